@@ -1,0 +1,97 @@
+using Korvanta.Engine.Audio;
+
+namespace Korvanta.Engine;
+
+/// <summary>
+/// The game's assets by name: sprites (assets/Sprites/*.png, named by file), fonts
+/// (assets/Fonts/*.ttf) and sound clips, which the game registers as generators made on first use.
+/// </summary>
+public sealed class AssetRegistry
+{
+    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> fonts = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Func<AudioClip>> clipMakers = new(StringComparer.Ordinal);
+    readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    readonly object clipGate = new();
+
+    public string Root { get; }
+
+    public AssetRegistry(string root)
+    {
+        Root = Path.GetFullPath(root);
+        var spriteDir = Path.Combine(Root, "Sprites");
+        if (Directory.Exists(spriteDir))
+            foreach (var file in Directory.EnumerateFiles(spriteDir, "*.png", SearchOption.AllDirectories))
+            {
+                var rel = Path.GetRelativePath(spriteDir, file).Replace('\\', '/');
+                var name = rel[..^4];
+                var (w, h) = PngSize.Read(file);
+                sprites[name] = new Sprite(name, file, w, h);
+            }
+        var fontDir = Path.Combine(Root, "Fonts");
+        if (Directory.Exists(fontDir))
+            foreach (var file in Directory.EnumerateFiles(fontDir, "*.ttf"))
+                fonts[Path.GetFileNameWithoutExtension(file)] = file;
+    }
+
+    /// <summary>The assets folder: KORVANTA_ASSETS, or "assets" beside the program or in a parent folder.</summary>
+    public static string FindRoot()
+    {
+        if (Environment.GetEnvironmentVariable("KORVANTA_ASSETS") is { Length: > 0 } env && Directory.Exists(env)) return env;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(Path.Combine(candidate, "Scenes")) || Directory.Exists(Path.Combine(candidate, "Sprites"))) return candidate;
+        }
+        throw new DirectoryNotFoundException("The assets folder was not found beside the program or above it; set KORVANTA_ASSETS.");
+    }
+
+    public IReadOnlyDictionary<string, Sprite> Sprites => sprites;
+    public IReadOnlyDictionary<string, string> Fonts => fonts;
+
+    public Sprite? FindSprite(string name) => sprites.GetValueOrDefault(name);
+    public Sprite GetSprite(string name) => FindSprite(name) ?? throw new KeyNotFoundException($"no sprite '{name}' in {Path.Combine(Root, "Sprites")}");
+
+    /// <summary>Adds a sprite that is not a file of the assets folder (a picture made at run time).</summary>
+    public void AddSprite(Sprite sprite) => sprites[sprite.Name] = sprite;
+
+    public string? FontPath(string id) => fonts.GetValueOrDefault(id);
+
+    public void RegisterClip(string name, Func<AudioClip> make)
+    {
+        lock (clipGate) clipMakers[name] = make;
+    }
+
+    public bool HasClip(string name) { lock (clipGate) return clipMakers.ContainsKey(name) || clips.ContainsKey(name); }
+
+    public IEnumerable<string> ClipNames { get { lock (clipGate) return clipMakers.Keys.Concat(clips.Keys).Distinct().ToArray(); } }
+
+    public AudioClip? FindClip(string name)
+    {
+        lock (clipGate)
+        {
+            if (clips.TryGetValue(name, out var clip)) return clip;
+            if (!clipMakers.TryGetValue(name, out var make)) return null;
+            clip = make();
+            clips[name] = clip;
+            return clip;
+        }
+    }
+
+    public AudioClip GetClip(string name) => FindClip(name) ?? throw new KeyNotFoundException($"no sound clip '{name}'");
+}
+
+/// <summary>Reads a PNG's width and height from its header.</summary>
+static class PngSize
+{
+    public static (int Width, int Height) Read(string path)
+    {
+        Span<byte> header = stackalloc byte[24];
+        using var fs = File.OpenRead(path);
+        if (fs.Read(header) < 24 || header[1] != 'P' || header[2] != 'N' || header[3] != 'G')
+            throw new InvalidDataException($"{path} is not a PNG file");
+        int w = header[16] << 24 | header[17] << 16 | header[18] << 8 | header[19];
+        int h = header[20] << 24 | header[21] << 16 | header[22] << 8 | header[23];
+        return (w, h);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Korvanta.Engine;
+
+/// <summary>Steps every live routine once a frame, and the end-of-frame ones after drawing.</summary>
+public sealed class RoutineScheduler
+{
+    readonly GameTime time;
+    readonly List<Routine> running = new();
+    readonly List<Routine> endOfFrame = new();
+    readonly List<Routine> swap = new();
+
+    internal RoutineScheduler(GameTime time) => this.time = time;
+
+    public int Count => running.Count + endOfFrame.Count;
+
+    internal Routine Start(Component owner, System.Collections.IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        Advance(routine);
+        return routine;
+    }
+
+    /// <summary>Runs a routine to its next yield and files it under what it waits for.</summary>
+    void Advance(Routine routine)
+    {
+        var yielded = routine.Step();
+        if (!routine.IsRunning) return;
+        routine.WaitStartFrame = time.FrameCount;
+        routine.WaitStartTime = time.Now;
+        routine.Waiting = yielded as WaitInstruction;
+        routine.WaitingFor = yielded as Routine;
+        if (yielded is Wait.WaitEndOfFrame) endOfFrame.Add(routine);
+        else running.Add(routine);
+    }
+
+    bool Alive(Routine r) => r.IsRunning && !r.Owner.IsDestroyed && r.Owner.SceneObject.ActiveInHierarchy;
+
+    /// <summary>The routines step of the frame.</summary>
+    internal void Tick()
+    {
+        swap.Clear();
+        swap.AddRange(running);
+        running.Clear();
+        foreach (var r in swap)
+        {
+            if (!Alive(r)) { r.Stop(); continue; }
+            bool ready = r.WaitingFor is { } other
+                ? !other.IsRunning
+                : r.Waiting?.IsDone(time, r.WaitStartFrame, r.WaitStartTime) ?? time.FrameCount > r.WaitStartFrame;
+            if (ready) Advance(r);
+            else running.Add(r);
+        }
+    }
+
+    /// <summary>The end-of-frame step, after drawing.</summary>
+    internal void TickEndOfFrame()
+    {
+        if (endOfFrame.Count == 0) return;
+        swap.Clear();
+        swap.AddRange(endOfFrame);
+        endOfFrame.Clear();
+        foreach (var r in swap)
+        {
+            if (!Alive(r)) { r.Stop(); continue; }
+            Advance(r);
+        }
+    }
+
+    /// <summary>Stops the routines of every component on this object and below (deactivation, destruction).</summary>
+    internal void StopOwnedBy(SceneObject obj)
+    {
+        foreach (var r in running) if (r.Owner.SceneObject.Transform.IsChildOf(obj.Transform)) r.Stop();
+        foreach (var r in endOfFrame) if (r.Owner.SceneObject.Transform.IsChildOf(obj.Transform)) r.Stop();
+    }
+}
