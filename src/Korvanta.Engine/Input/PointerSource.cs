@@ -10,32 +10,49 @@ public sealed class PointerSource
 {
     sealed class Finger
     {
+        public int Id;
         public Vector2 Position, Previous;
         public bool Down, WasDown;
     }
 
-    readonly SortedDictionary<int, Finger> fingers = new();
+    // Kept sorted by id; a plain list so the per-frame walk allocates nothing.
+    readonly List<Finger> fingers = new();
+
+    Finger? Get(int id)
+    {
+        for (int i = 0; i < fingers.Count; i++) if (fingers[i].Id == id) return fingers[i];
+        return null;
+    }
 
     public void SetFinger(int id, bool down, Vector2 position)
     {
-        if (!fingers.TryGetValue(id, out var f)) fingers[id] = f = new Finger { Previous = position };
+        var f = Get(id);
+        if (f is null)
+        {
+            f = new Finger { Id = id, Previous = position };
+            int at = 0;
+            while (at < fingers.Count && fingers[at].Id < id) at++;
+            fingers.Insert(at, f);
+        }
         f.Down = down;
         f.Position = position;
     }
 
-    public bool IsDown(int id) => fingers.TryGetValue(id, out var f) && f.Down;
+    public bool IsDown(int id) => Get(id) is { Down: true };
 
     public void ReleaseAll()
     {
-        foreach (var f in fingers.Values) f.Down = false;
+        foreach (var f in fingers) f.Down = false;
     }
 
     /// <summary>Writes this frame's touches and the primary pointer into the input state.</summary>
     public void WriteTo(InputState input)
     {
         bool primarySet = false;
-        foreach (var (id, f) in fingers)
+        for (int i = 0; i < fingers.Count; i++)
         {
+            var f = fingers[i];
+            int id = f.Id;
             if (f.Down || f.WasDown)
             {
                 var phase = f.Down && !f.WasDown ? TouchPhase.Began

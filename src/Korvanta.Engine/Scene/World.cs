@@ -173,6 +173,7 @@ public sealed class World
         if (obj.IsDestroyed || toDestroy.Contains(obj)) return;
         toDestroy.Add(obj);
         Routines.StopOwnedBy(obj);
+        Tweens.KillUnder(obj);
     }
 
     public void Destroy(Component component)
@@ -280,10 +281,13 @@ public sealed class World
 
     void DisableTree(SceneObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c.EnabledCalled) { c.EnabledCalled = false; c.OnDisable(); }
-        foreach (var child in obj.Transform.Children)
-            if (child.SceneObject.ActiveSelf) DisableTree(child.SceneObject);
+        // Index loops: deactivating (a scroll list recycling its cells) happens every frame and must not allocate.
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i].EnabledCalled) { comps[i].EnabledCalled = false; comps[i].OnDisable(); }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].SceneObject.ActiveSelf) DisableTree(children[i].SceneObject);
     }
 
     // ---------------- finding things ----------------

@@ -7,6 +7,7 @@ public static class ComponentTypes
 {
     static readonly object Gate = new();
     static readonly Dictionary<string, Type> ByName = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, string> Ambiguous = new(StringComparer.Ordinal);
     static readonly HashSet<Assembly> Scanned = new();
 
     static ComponentTypes() => Register(typeof(Component).Assembly);
@@ -19,10 +20,15 @@ public static class ComponentTypes
             if (!Scanned.Add(assembly)) return;
             foreach (var t in assembly.GetTypes())
             {
-                if (t.IsAbstract || !typeof(Component).IsAssignableFrom(t) || t.GetConstructor(Type.EmptyTypes) is null) continue;
+                // Only public classes can be named by scene files; private helpers (in tests) may share names.
+                if (!t.IsVisible || t.IsAbstract || !typeof(Component).IsAssignableFrom(t) || t.GetConstructor(Type.EmptyTypes) is null) continue;
                 if (ByName.TryGetValue(t.Name, out var other) && other != t)
-                    throw new InvalidOperationException($"Two component classes are named {t.Name}: {other.FullName} and {t.FullName}");
-                ByName[t.Name] = t;
+                {
+                    Ambiguous[t.Name] = $"{other.FullName} and {t.FullName}";
+                    ByName.Remove(t.Name);
+                    continue;
+                }
+                if (!Ambiguous.ContainsKey(t.Name)) ByName[t.Name] = t;
             }
         }
     }
@@ -34,7 +40,12 @@ public static class ComponentTypes
 
     public static Type? Find(string name)
     {
-        lock (Gate) return ByName.GetValueOrDefault(name);
+        lock (Gate)
+        {
+            if (Ambiguous.TryGetValue(name, out var both))
+                throw new InvalidOperationException($"two public component classes are named {name}: {both}");
+            return ByName.GetValueOrDefault(name);
+        }
     }
 
     /// <summary>Whether a type or one of its bases has this class name (bindings may name a base class).</summary>

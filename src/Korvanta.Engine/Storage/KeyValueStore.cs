@@ -45,6 +45,10 @@ public sealed class KeyValueStore
         }
     }
 
+    /// <summary>Every stored value, for tools that show the store (the automation dump).</summary>
+    public IReadOnlyDictionary<string, long> Ints => ints;
+    public IReadOnlyDictionary<string, string> Texts => texts;
+
     public bool HasKey(string key) => ints.ContainsKey(key) || texts.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var v) ? (int)Math.Clamp(v, int.MinValue, int.MaxValue) : fallback;

@@ -1,0 +1,10 @@
+namespace Korvanta.Engine.Tweens;
+
+/// <summary>What a looping tween does at the end of each loop.</summary>
+public enum LoopType
+{
+    /// <summary>Jump back to the start values and play again.</summary>
+    Restart,
+    /// <summary>Play backwards to the start, then forwards again (single tweens only).</summary>
+    Yoyo,
+}
