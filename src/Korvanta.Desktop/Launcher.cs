@@ -1,0 +1,106 @@
+using System.Numerics;
+using Korvanta.Engine;
+using Korvanta.Engine.Automation;
+using Korvanta.Engine.Raylib;
+using Korvanta.Engine.Storage;
+
+namespace Korvanta.Desktop;
+
+/// <summary>Starts the program as the command line asks: the folders, the log, the store, the platform, the world.</summary>
+public static class Launcher
+{
+    public const string AppName = "korvanta";
+
+    /// <summary>Runs to the end and returns the exit code. Failures are logged with their stack and shown as one line.</summary>
+    public static int Run(CommandLine options, TextWriter stdout, TextWriter stderr)
+    {
+        FileLog? log = null;
+        IPlatform? platform = null;
+        try
+        {
+            var folders = DataFolders.For(AppName, options.DataDir);
+            folders.Create();
+            log = new FileLog(Path.Combine(folders.Logs, AppName + ".log"), stderr);
+            Log.AddSink(log.Write);
+            Log.Info($"starting with {Describe(options)}");
+
+            var assets = new AssetRegistry(AssetRegistry.FindRoot());
+            ComponentTypes.Register(StartScene.GameAssembly);
+            if (options.RenderLevelsDir is { } renderDir && !LevelRenderer.HasLevels(assets, renderDir, stdout)) return 0;
+            platform = CreatePlatform(options);
+            var world = new World(platform, assets, folders)
+            {
+                Store = new KeyValueStore(Path.Combine(folders.Data, "store.json")),
+            };
+            if (options.Mute) world.Audio.MasterVolume = 0;
+
+            int code;
+            if (options.RenderLevelsDir is { } dir) code = LevelRenderer.Run(world, dir, stdout);
+            else
+            {
+                StartScene.Load(world, options);
+                code = options.ScriptFile is { } script ? RunScript(world, script, stdout, stderr) : Play(world);
+            }
+            world.Store.FlushIfDirty();
+            Log.Info($"stopped with exit code {code}");
+            return code;
+        }
+        catch (Exception e)
+        {
+            log?.WriteToFile(LogLevel.Error, e.ToString());
+            var where = log is null ? "" : $" (details in {log.FilePath})";
+            stderr.WriteLine($"korvanta: {e.Message}{where}");
+            return 1;
+        }
+        finally
+        {
+            (platform as IDisposable)?.Dispose();
+            if (log is not null)
+            {
+                Log.RemoveSink(log.Write);
+                log.Dispose();
+            }
+        }
+    }
+
+    static IPlatform CreatePlatform(CommandLine options)
+    {
+        if (options.Headless) return new HeadlessPlatform(options.Size is { } s ? new Vector2(s.Width, s.Height) : null);
+        return new RaylibPlatform(new RaylibWindowOptions
+        {
+            Title = "Korvanta",
+            Width = options.Size?.Width,
+            Height = options.Size?.Height,
+            FullScreen = options.Fullscreen,
+        });
+    }
+
+    /// <summary>The frame loop until the window closes or the game quits.</summary>
+    static int Play(World world)
+    {
+        while (!world.QuitRequested) world.Step();
+        return 0;
+    }
+
+    static int RunScript(World world, string file, TextWriter stdout, TextWriter stderr)
+    {
+        var driver = new AutomationDriver(world, StartScene.CreateHost(world));
+        var runner = new ScriptRunner(driver, Path.GetFileName(file));
+        int code = runner.Run(File.ReadAllText(file), stdout, stderr);
+        Log.Info($"script {file} ended with {code}");
+        return code;
+    }
+
+    static string Describe(CommandLine o) =>
+        string.Join(' ', new[]
+        {
+            o.Level is { } l ? $"--level {l}" : null,
+            o.Mute ? "--mute" : null,
+            o.Size is { } s ? $"--size {s}" : null,
+            o.Fullscreen ? "--fullscreen" : null,
+            o.DataDir is { } d ? $"--data-dir {d}" : null,
+            o.Headless ? "--headless" : null,
+            o.ScriptFile is { } f ? $"--script {f}" : null,
+            o.RenderLevelsDir is { } r ? $"--render-levels {r}" : null,
+        }.Where(x => x is not null).DefaultIfEmpty("no options"));
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Korvanta.Engine.Raylib;
+
+/// <summary>
+/// Draws what the engine hands over through raylib's batched immediate mode. Positions arrive in
+/// engine screen pixels (origin bottom left, y up) and are flipped to raylib's axes as they are emitted.
+/// </summary>
+sealed class RaylibRenderer : IRenderer
+{
+    readonly TextureCache textures;
+    readonly FontCache fonts;
+    readonly NativeText native;
+    readonly List<RectF> clips = new();
+    float height;
+
+    public RaylibRenderer(TextureCache textures, FontCache fonts, NativeText native)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+        this.native = native;
+    }
+
+    /// <summary>Starts drawing onto a target this many pixels high (the window or a capture).</summary>
+    public void Begin(float targetHeight)
+    {
+        height = targetHeight;
+        clips.Clear();
+        // Mirrored pictures come with their corners in the other winding; nothing here has a back side.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void End()
+    {
+        if (clips.Count > 0) RL.EndScissorMode();
+        clips.Clear();
+    }
+
+    public void DrawSprite(Sprite sprite, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
+    {
+        var texture = textures.Get(sprite);
+        if (texture.Id != 0) DrawQuad(texture.Id, bl, br, tr, tl, tint, upsideDown: false);
+    }
+
+    /// <summary>Draws a Texture2D, or a RenderTexture2D (stored upside down, as GL keeps it).</summary>
+    public void DrawExternal(object texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
+    {
+        switch (texture)
+        {
+            case Texture2D t when t.Id != 0: DrawQuad(t.Id, bl, br, tr, tl, tint, upsideDown: false); break;
+            case RenderTexture2D r when r.Texture.Id != 0: DrawQuad(r.Texture.Id, bl, br, tr, tl, tint, upsideDown: true); break;
+        }
+    }
+
+    void DrawQuad(uint textureId, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint, bool upsideDown)
+    {
+        var c = RaylibColors.From(tint);
+        float top = upsideDown ? 1 : 0, bottom = 1 - top;
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Vertex(tl, 0, top);
+        Vertex(bl, 0, bottom);
+        Vertex(br, 1, bottom);
+        Vertex(tr, 1, top);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void Vertex(Vector2 p, float u, float v)
+    {
+        var q = ScreenAxes.Flip(p, height);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(q.X, q.Y);
+    }
+
+    public void DrawTriangles(ReadOnlySpan<ColorVertex> vertices)
+    {
+        int count = vertices.Length - vertices.Length % 3;
+        if (count == 0) return;
+        // The white texture: a batch left textured by a sprite would otherwise tint the triangles.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i < count; i++)
+        {
+            var v = vertices[i];
+            var q = ScreenAxes.Flip(v.Position, height);
+            Rlgl.Color4ub(v.Color.R8, v.Color.G8, v.Color.B8, v.Color.A8);
+            Rlgl.Vertex2f(q.X, q.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public unsafe void DrawText(string fontId, string text, Vector2 topLeft, float size, float rotation, Color color)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var font = fonts.GetOrDefault(fontId);
+        var position = ScreenAxes.Flip(topLeft, height);
+        // raylib turns clockwise on its y-down screen, the engine counter-clockwise on its y-up one.
+        fixed (byte* utf8 = native.Encode(text))
+            RL.DrawTextPro(font, (sbyte*)utf8, position, Vector2.Zero, -rotation, size, FontCache.Spacing, RaylibColors.From(color));
+    }
+
+    public void PushClip(RectF screenRect)
+    {
+        if (clips.Count > 0) screenRect = screenRect.Intersect(clips[^1]);
+        clips.Add(screenRect);
+        Scissor(screenRect);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) return;
+        clips.RemoveAt(clips.Count - 1);
+        if (clips.Count > 0) Scissor(clips[^1]);
+        else RL.EndScissorMode();
+    }
+
+    void Scissor(RectF r)
+    {
+        int x0 = (int)MathF.Round(r.X), y0 = (int)MathF.Round(r.Y);
+        int x1 = (int)MathF.Round(r.XMax), y1 = (int)MathF.Round(r.YMax);
+        var topLeft = ScreenAxes.Flip(new Vector2(x0, y1), height);
+        RL.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}
