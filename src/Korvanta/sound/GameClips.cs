@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using Korvanta.Engine;
+using Korvanta.Engine.Audio;
+
+namespace Korvanta;
+
+/// <summary>
+/// Every sound of the game by name. Each clip is synthesised the first time it is asked for and then
+/// kept for the rest of the run (worlds share them: a clip never changes).
+/// </summary>
+public static class GameClips
+{
+    /// <summary>Effects fill most of the range; music stays lower so effects sit on top of it without clipping.</summary>
+    public const float EffectPeak = 0.8f;
+    public const float MusicPeak = 0.5f;
+
+    static readonly Dictionary<string, Func<AudioClip>> Recipes = MakeRecipes();
+    static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new();
+
+    public static IReadOnlyCollection<string> Names => Recipes.Keys;
+    public static IReadOnlyList<Song> Songs => MusicClips.Songs;
+
+    /// <summary>
+    /// Makes every clip known to the asset registry. Loading a scene asks for each clip it names, so
+    /// the clips not made yet are started on worker threads now; asking for one still being made
+    /// waits for it.
+    /// </summary>
+    public static void RegisterAll(AssetRegistry assets)
+    {
+        foreach (var name in Recipes.Keys) assets.RegisterClip(name, () => Get(name));
+        foreach (var name in Recipes.Keys)
+            if (!Made.ContainsKey(name)) ThreadPool.QueueUserWorkItem(_ => MakeQuietly(name));
+    }
+
+    static void MakeQuietly(string name)
+    {
+        try { Get(name); }
+        catch (Exception e) { Log.Error($"Sound clip '{name}' could not be made: {e.Message}"); }
+    }
+
+    public static AudioClip Get(string name)
+    {
+        if (!Recipes.TryGetValue(name, out var make)) throw new KeyNotFoundException($"no game clip '{name}'");
+        return Made.GetOrAdd(name, _ => new Lazy<AudioClip>(make)).Value;
+    }
+
+    /// <summary>Synthesises a clip afresh, bypassing the kept copy.</summary>
+    internal static AudioClip Make(string name) => Recipes[name]();
+
+    static Dictionary<string, Func<AudioClip>> MakeRecipes()
+    {
+        var recipes = new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal);
+        void Effect(string name, Func<Synth> make) => recipes.Add(name, () => make().ToClip(name, EffectPeak));
+
+        Effect("button", EffectClips.Button);
+        Effect("play", EffectClips.Play);
+        Effect("settings", EffectClips.Settings);
+        Effect("hint", EffectClips.Hint);
+        Effect("page_turn", EffectClips.PageTurn);
+        Effect("correct_1", EffectClips.Correct1);
+        Effect("correct_2", EffectClips.Correct2);
+        Effect("correct_3", EffectClips.Correct3);
+        Effect("fail_1", EffectClips.Fail1);
+        Effect("fail_2", EffectClips.Fail2);
+        Effect("fail_3", EffectClips.Fail3);
+        Effect("win_jingle_1", EffectClips.WinJingle1);
+        Effect("win_jingle_2", EffectClips.WinJingle2);
+        Effect("lose_jingle_1", EffectClips.LoseJingle1);
+        Effect("pop", EffectClips.Pop);
+        Effect("whoosh", EffectClips.Whoosh);
+        Effect("tick", EffectClips.Tick);
+
+        Effect("door", LevelClips.Door);
+        Effect("saw", LevelClips.Saw);
+        Effect("water_tap", LevelClips.WaterTap);
+        Effect("splash", LevelClips.Splash);
+        Effect("ding", LevelClips.Ding);
+        Effect("crash", LevelClips.Crash);
+        Effect("boing", LevelClips.Boing);
+        Effect("sparkle", LevelClips.Sparkle);
+        Effect("snore", LevelClips.Snore);
+        Effect("meow", LevelClips.Meow);
+        Effect("bark", LevelClips.Bark);
+        Effect("squeak", LevelClips.Squeak);
+        Effect("flush", LevelClips.Flush);
+        Effect("knock", LevelClips.Knock);
+        Effect("zap", LevelClips.Zap);
+        Effect("thud", LevelClips.Thud);
+
+        foreach (var song in MusicClips.Songs) recipes.Add(song.Name, () => song.Render(MusicPeak));
+        return recipes;
+    }
+}
