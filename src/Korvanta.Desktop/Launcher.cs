@@ -32,7 +32,6 @@ public static class Launcher
             {
                 Store = new KeyValueStore(Path.Combine(folders.Data, "store.json")),
             };
-            if (options.Mute) world.Audio.MasterVolume = 0;
 
             int code;
             if (options.RenderLevelsDir is { } dir) code = LevelRenderer.Run(world, dir, stdout);

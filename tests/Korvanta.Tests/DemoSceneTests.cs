@@ -16,10 +16,11 @@ public class DemoSceneTests : IDisposable
 
     public DemoSceneTests()
     {
-        ComponentTypes.Register(StartScene.GameAssembly);
+        ComponentTypes.Register(typeof(DemoDraggable).Assembly);
         world = new World(new HeadlessPlatform(), new AssetRegistry(AssetRegistry.FindRoot()), DataFolders.For("korvanta", dir));
         world.Audio.Device = audio;
-        StartScene.Load(world, new CommandLine());
+        DemoSounds.Register(world.Assets);
+        world.Resources.Instantiate("Scenes/Demo");
         driver = new AutomationDriver(world);
         world.Step();
     }
@@ -94,10 +95,10 @@ public class DemoSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("tap !Pop\ndrag Cat Square\nwait 1\nexpect active Square true\nscreenshot shot.png\n", 0)]
-    [InlineData("expect active Square false\n", 1)]
+    [InlineData("wait 1\nscreenshot shot.png\n", 0)]
+    [InlineData("expect screen nowhere\n", 1)]
     [InlineData("tap Nothing\n", 2)]
-    public void The_executable_plays_a_script_on_the_demo_headless_and_exits_with_its_result(string script, int expected)
+    public void The_executable_plays_a_script_headless_and_exits_with_its_result(string script, int expected)
     {
         var file = Path.Combine(dir, "play.txt");
         File.WriteAllText(file, script);

@@ -19,13 +19,14 @@ public sealed class GameTestWorld : IDisposable
     public World World { get; }
     public KeyValueStore Store { get; }
 
-    public GameTestWorld()
+    /// <param name="platform">Wraps the headless platform, for a test that needs more of it (a capture that returns a picture).</param>
+    public GameTestWorld(Func<HeadlessPlatform, IPlatform>? platform = null)
     {
         ResetStatics();
         ComponentTypes.Register(typeof(SoundManager).Assembly);
         var assets = new AssetRegistry(AssetRegistry.FindRoot());
         GameClips.RegisterAll(assets);
-        World = new World(Platform, assets, DataFolders.For("korvanta", Dir)) { ScriptedInput = Input };
+        World = new World(platform?.Invoke(Platform) ?? Platform, assets, DataFolders.For("korvanta", Dir)) { ScriptedInput = Input };
         World.Audio.Device = Audio;
         Store = GameStore.Open(World);
     }

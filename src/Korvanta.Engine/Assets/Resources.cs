@@ -10,6 +10,7 @@ public sealed class Resources
     readonly World world;
     readonly AssetRegistry assets;
     readonly Dictionary<string, Prefab> cache = new(StringComparer.Ordinal);
+    readonly List<string> firstRoots = new();
 
     internal Resources(World world, AssetRegistry assets)
     {
@@ -17,9 +18,21 @@ public sealed class Resources
         this.assets = assets;
     }
 
+    /// <summary>A folder searched before the assets (tests put their own small levels there).</summary>
+    public void SearchFirst(string folder)
+    {
+        firstRoots.Add(Path.GetFullPath(folder));
+        cache.Clear();
+    }
+
     public string? FindFile(string resourcePath)
     {
         if (resourcePath.Contains("..") || Path.IsPathRooted(resourcePath)) return null;
+        foreach (var root in firstRoots)
+        {
+            var file = Path.Combine(root, resourcePath + ".json");
+            if (File.Exists(file)) return file;
+        }
         foreach (var folder in Folders)
         {
             var file = Path.Combine(assets.Root, folder, resourcePath + ".json");

@@ -1,0 +1,242 @@
+using Korvanta.Engine;
+using Korvanta.Engine.Tweens;
+
+namespace Korvanta;
+
+/// <summary>
+/// Owns which level is on screen and which phase the game is in: loads and unloads level scenes,
+/// runs the bookkeeping of a win or a loss, advances, replays and skips levels, and asks for the
+/// rewarded videos of the HUD's hint and skip buttons. Its delayed steps outlive the levels.
+/// </summary>
+public sealed class GameController : Component
+{
+    public enum State { Menu = 0, Play = 1, Winning = 2, Losing = 3 }
+
+    public static GameController instance = null!;
+
+    public State currentState = State.Menu;
+    public Level? currentLevel;
+    public SceneObject? currentLevelPrefab;
+    /// <summary>The play area levels are built under.</summary>
+    public Transform? levelParent;
+    public CanvasScaler? canvasScaler;
+    public CanvasScaler? captureCanvasScaler;
+    /// <summary>The loaded level is the one before the last.</summary>
+    public bool playBeforeLastLevel;
+    /// <summary>The loaded level; after a win, already the next one.</summary>
+    public int currentLevelID;
+    public const string LevelPath = "Levels/Level_";
+    /// <summary>Where the share screenshot's copy of the level goes.</summary>
+    public Transform? captureParent;
+    public ImageCapturing? imageCapturing;
+    /// <summary>A development switch: every level open from the start.</summary>
+    public bool unlockAllLevel;
+
+    // Screens narrower than this fit their width, wider ones their height.
+    /// <summary>The number of the level on screen, which a win does not move on (0 before the first load).</summary>
+    public int LoadedLevelID { get; private set; }
+
+    const float ReferenceAspect = 0.56f;
+    const float WinPopupDelay = 1f;
+    const float LoseFadeDelay = 0.5f;
+
+    static int Clamp(int value) => Math.Clamp(value, 0, SectionSettings.TotalLevel);
+
+    static UIController UI => UIController.instance;
+
+    protected override void Awake()
+    {
+        instance = this;
+        if (unlockAllLevel)
+        {
+            SectionSettings.BiggestPlayLevel = SectionSettings.TotalLevel;
+            SectionSettings.CurrentLevel = SectionSettings.TotalLevel;
+        }
+        currentLevelID = SectionSettings.CurrentLevel;
+    }
+
+    protected override void Start()
+    {
+        float aspect = CurrentScreenAspect();
+        if (aspect == ReferenceAspect) return;
+        float match = aspect < ReferenceAspect ? 0f : 1f;
+        if (canvasScaler is not null) canvasScaler.matchWidthOrHeight = match;
+        if (captureCanvasScaler is not null) captureCanvasScaler.matchWidthOrHeight = match;
+    }
+
+    public float CurrentScreenAspect() => TaskUtil.Round(World.Camera.Aspect, 2);
+
+    // ---------------- loading ----------------
+
+    public void LoadLevel(int id)
+    {
+        var path = LevelPath + id;
+        if (!World.Resources.Exists(path))
+        {
+            Log.Warning($"There is no level {id} ({path}); showing the level grid instead");
+            TaskUtil.Delay(this, ShowGridInstead, 0);
+            return;
+        }
+        UI.gamePlay!.levelName!.text = "LEVEL " + id;
+        DestroyLevel();
+        var root = World.Resources.Instantiate(path, levelParent);
+        var level = root.GetComponent<Level>();
+        if (level is null)
+        {
+            Log.Warning($"{path} has no level script on its root; showing the level grid instead");
+            World.Destroy(root);
+            TaskUtil.Delay(this, ShowGridInstead, 0);
+            return;
+        }
+        currentLevelPrefab = root;
+        currentLevel = level;
+        currentLevelID = id;
+        LoadedLevelID = id;
+        playBeforeLastLevel = id + 1 == SectionSettings.TotalLevel;
+
+        var hintButton = UI.hintObj!;
+        if (hintButton.GetComponent<Button>() is { } button) button.Enabled = true;
+        if ((uint)(id - 1) > 1) hintButton.SetActive(true);
+        else
+        {
+            // The first two levels show their hint for free.
+            hintButton.SetActive(false);
+            currentLevel.UseHint();
+        }
+        Bridge.instance.SendEventLoadLevel(currentLevelID);
+    }
+
+    /// <summary>A level that cannot be loaded leaves the player on the grid, after the caller's own screen change.</summary>
+    void ShowGridInstead()
+    {
+        DestroyLevel();
+        UI.winPopup?.OnClose();
+        UI.menuObj?.SetActive(false);
+        UI.listLevel!.OnOpen(false, false);
+        SoundManager.instance?.PlayBackgroundSound(SoundManager.instance.listMusicSelectLevel);
+    }
+
+    public void DestroyLevel()
+    {
+        if (currentLevelPrefab is not null)
+        {
+            // Hidden at once so it neither draws nor updates in the frame it leaves.
+            currentLevelPrefab.SetActive(false);
+            World.Destroy(currentLevelPrefab);
+        }
+        if (captureParent?.SceneObject.GetComponentInChildren<Level>() is { } copy) World.Destroy(copy.SceneObject);
+        currentLevelPrefab = null;
+    }
+
+    // ---------------- outcomes ----------------
+
+    public void DoWin()
+    {
+        currentLevel!.Win(OnWinSequenceDone);
+        Bridge.instance.SendEventCompleteLevel(currentLevelID);
+        NextLevelData();
+    }
+
+    void OnWinSequenceDone()
+    {
+        TaskUtil.Delay(this, () =>
+        {
+            UI.gamePlay!.OnClose();
+            UI.winPopup?.OnOpen();
+        }, WinPopupDelay);
+        // currentLevelID is the next level's by now, so levels 1 and 2 ask for none.
+        if (currentLevelID > 3) Bridge.instance.ShowInterstitial(InterstitialPosition.ShowWinPopup);
+    }
+
+    /// <summary>Advances and stores the progress after a win.</summary>
+    public void NextLevelData()
+    {
+        if (currentLevelID == SectionSettings.BiggestPlayLevel)
+            SectionSettings.BiggestPlayLevel = Clamp(SectionSettings.BiggestPlayLevel + 1);
+        currentLevelID = Clamp(currentLevelID + 1);
+        SectionSettings.CurrentLevel = currentLevelID;
+    }
+
+    public void DoLose()
+    {
+        var hintButton = UI.hintObj!;
+        if (hintButton.ActiveInHierarchy) hintButton.SetActive(false);
+        currentLevel!.Lose(OnLoseSequenceDone);
+        Bridge.instance.SendEventFailLevel(currentLevelID);
+    }
+
+    void OnLoseSequenceDone()
+    {
+        TaskUtil.Delay(this, () => UI.StartFadeScreen(ReloadLevel), LoseFadeDelay);
+        if (currentLevelID > 3) Bridge.instance.ShowInterstitial(InterstitialPosition.ShowLose);
+    }
+
+    public void ReloadLevel()
+    {
+        if (currentLevelID == SectionSettings.BiggestPlayLevel)
+            SectionSettings.BiggestPlayLevel = Clamp(SectionSettings.BiggestPlayLevel);
+        currentLevelID = Clamp(currentLevelID);
+        SectionSettings.CurrentLevel = currentLevelID;
+        LoadLevel(currentLevelID);
+        instance.currentState = State.Play;
+    }
+
+    /// <summary>Loads the level just won again (the win already moved currentLevelID on, except after the last level).</summary>
+    public void ReplayLevel()
+    {
+        if (currentLevelID != SectionSettings.TotalLevel || playBeforeLastLevel) LoadLevel(currentLevelID - 1);
+        else LoadLevel(currentLevelID);
+    }
+
+    public void NextLevel() => LoadLevel(currentLevelID);
+
+    // ---------------- skip and hint ----------------
+
+    public void OnSkipLevelButtonClick()
+    {
+        if (currentState != State.Play) return;
+        Bridge.instance.ButtonSkipOffIn(currentLevelID);
+        Bridge.instance.ShowRewardForSkipLevel(() =>
+        {
+            SkipNewLevel();
+            UI.ShowHintButton();
+        }, currentLevelID);
+    }
+
+    /// <summary>Moves past the current level without solving it; the last level runs the whole win instead.</summary>
+    public void SkipNewLevel()
+    {
+        if (currentState != State.Play) return;
+        if (currentLevelID == SectionSettings.TotalLevel)
+        {
+            currentLevel!.HideHint();
+            DoWin();
+            return;
+        }
+        if (currentLevelID == SectionSettings.BiggestPlayLevel)
+            SectionSettings.BiggestPlayLevel = Clamp(SectionSettings.BiggestPlayLevel + 1);
+        currentLevelID = Clamp(currentLevelID + 1);
+        SectionSettings.CurrentLevel = currentLevelID;
+        LoadLevel(currentLevelID);
+    }
+
+    public void WatchHintVideo()
+    {
+        if (currentState != State.Play) return;
+        Bridge.instance.ButtonHintOffIn(currentLevelID);
+        Bridge.instance.ShowRewardForHint(() =>
+        {
+            currentLevel!.UseHint();
+            SoundManager.instance?.PlayAudioClip(SoundManager.instance.hintButton);
+            Bridge.instance.SendEventWatchHintLevel(currentLevelID);
+        }, currentLevelID);
+    }
+
+    // ---------------- sharing ----------------
+
+    public void CaptureShare()
+    {
+        var screen = World.Camera.ScreenSize;
+        imageCapturing!.TakeLevelScreenshot(new RectF(0, 0, screen.X, screen.Y));
+    }
+}

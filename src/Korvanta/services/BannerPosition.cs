@@ -1,0 +1,3 @@
+namespace Korvanta;
+
+public enum BannerPosition { Bottom, Top }

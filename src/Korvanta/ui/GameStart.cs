@@ -1,0 +1,32 @@
+using System.Reflection;
+using Korvanta.Engine;
+using Korvanta.Engine.Automation;
+
+namespace Korvanta;
+
+/// <summary>How a program starts the game: the store, the sounds, the game scene and the first screen.</summary>
+public static class GameStart
+{
+    public const string ScenePath = "Scenes/Game";
+
+    /// <summary>The assembly whose component classes the game's scene files name.</summary>
+    public static Assembly GameAssembly => typeof(GameController).Assembly;
+
+    /// <summary>
+    /// Builds the game scene into the world. The world's store is the game's progress (one is opened
+    /// in the data folder when the world has none). With a level, the game opens straight into it
+    /// with the HUD instead of its usual first screen (for development).
+    /// </summary>
+    public static SceneObject Load(World world, int? level = null)
+    {
+        ComponentTypes.Register(GameAssembly);
+        if (world.Store is { } store) GameStore.Current = store;
+        else GameStore.Open(world);
+        GameClips.RegisterAll(world.Assets);
+        var root = world.Resources.Instantiate(ScenePath);
+        if (level is { } n) UIController.instance.StartAtLevel(n);
+        return root;
+    }
+
+    public static IAutomationHost CreateHost(World world) => new GameAutomationHost(world);
+}
