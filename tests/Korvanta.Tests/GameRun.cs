@@ -27,14 +27,15 @@ public sealed class GameRun : IDisposable
     /// <param name="level">A start straight into this level (the --level option).</param>
     /// <param name="storeFile">Text to put in the store's file before the game opens it.</param>
     /// <param name="platform">Wraps the headless platform (see <see cref="GameTestWorld"/>).</param>
+    /// <param name="fixtureLevels">Play the small test levels (true) or the game's own assets/Levels (false).</param>
     public GameRun(Action<KeyValueStore>? store = null, AdFill fill = AdFill.On, int? level = null, bool pacedInterstitials = false, string? storeFile = null,
-        Func<HeadlessPlatform, IPlatform>? platform = null)
+        Func<HeadlessPlatform, IPlatform>? platform = null, bool fixtureLevels = true)
     {
         W = new GameTestWorld(platform);
         Bridge.ResetInstance();
         ShowAds.ResetInstance();
         ComponentTypes.Register(typeof(FixtureLevel).Assembly);
-        World.Resources.SearchFirst(GameTestWorld.FixturePath(""));
+        if (fixtureLevels) World.Resources.SearchFirst(GameTestWorld.FixturePath(""));
         World.Services.Set(AdSimulatorOptions.ForRun(fill, headless: true));
         if (!pacedInterstitials) GlobalVariable.timerad = 1e6f;
         sink = (_, line) => log.Enqueue(line);

@@ -87,6 +87,19 @@ public static class GameClips
         Effect("zap", LevelClips.Zap);
         Effect("thud", LevelClips.Thud);
 
+        // Recipes kept beside the levels that use them, found by their [Clip] mark.
+        foreach (var type in typeof(GameClips).Assembly.GetTypes())
+            foreach (var method in type.GetMethods(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
+            {
+                if (method.GetCustomAttributes(typeof(ClipAttribute), false) is not [ClipAttribute mark]) continue;
+                if (method.ReturnType != typeof(Synth) || method.GetParameters().Length != 0)
+                    throw new InvalidOperationException($"{type.Name}.{method.Name} is marked as a clip but is not a parameterless method returning Synth");
+                if (recipes.ContainsKey(mark.Name))
+                    throw new InvalidOperationException($"two recipes for the clip '{mark.Name}' ({type.Name}.{method.Name} is the second)");
+                var make = (Func<Synth>)method.CreateDelegate(typeof(Func<Synth>));
+                Effect(mark.Name, make);
+            }
+
         foreach (var song in MusicClips.Songs) recipes.Add(song.Name, () => song.Render(MusicPeak));
         return recipes;
     }
