@@ -34,6 +34,8 @@ public sealed record CommandLine
     public bool Headless { get; init; }
     public string? ScriptFile { get; init; }
     public string? RenderLevelsDir { get; init; }
+    /// <summary>The http or https address of the remote configuration document, or null for the settings file's.</summary>
+    public string? RemoteConfig { get; init; }
 
     public const string Usage = """
         Usage: korvanta [options]
@@ -46,7 +48,10 @@ public sealed record CommandLine
           --headless          run without a window (needs --script)
           --script FILE       play the automation script FILE, then exit with its result
                               (0 passed, 1 an expectation failed, 2 the script is broken)
-          --render-levels DIR draw every level to DIR/Level_N.png, then exit
+          --render-levels DIR play every level and picture it: DIR/Level_N_start.png,
+                              _hint, _win and _lose, and DIR/contact.png; then exit
+          --remote-config URL fetch the remote configuration (a JSON object) from the
+                              http or https address URL
           --help              show this text
 
         """;
@@ -77,6 +82,7 @@ public sealed record CommandLine
                 "--headless" => options with { Headless = true },
                 "--script" => options with { ScriptFile = ExistingFile(Value("a script file")) },
                 "--render-levels" => options with { RenderLevelsDir = Value("a folder to write the pictures to") },
+                "--remote-config" => options with { RemoteConfig = WebAddress(Value("an http or https address")) },
                 _ => throw new CommandLineException($"unknown option '{flag}' (see --help)"),
             };
         }
@@ -107,6 +113,12 @@ public sealed record CommandLine
             && w is >= MinSide and <= MaxSide && h is >= MinSide and <= MaxSide)
             return new PixelSize(w, h);
         throw new CommandLineException($"--size takes {SizeText}, got '{text}'");
+    }
+
+    static string WebAddress(string text)
+    {
+        if (ExternalPages.IsWebAddress(text)) return text;
+        throw new CommandLineException($"--remote-config takes an http or https address, got '{text}'");
     }
 
     static string ExistingFile(string path)

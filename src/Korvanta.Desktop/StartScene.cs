@@ -16,6 +16,7 @@ public static class StartScene
     public static SceneObject Load(World world, CommandLine options)
     {
         SoundManager.muteThisRun = options.Mute;
+        if (options.RemoteConfig is { } address) world.Services.Set(new RemoteConfigSource { Address = address });
         return GameStart.Load(world, options.Level);
     }
 

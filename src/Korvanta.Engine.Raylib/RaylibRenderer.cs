@@ -13,7 +13,20 @@ sealed class RaylibRenderer : IRenderer
     readonly FontCache fonts;
     readonly NativeText native;
     readonly List<RectF> clips = new();
+    readonly Dictionary<PixelBuffer, PixelTexture> pixelTextures = new();
     float height;
+    long frame;
+
+    /// <summary>The texture of a pixel buffer and the version of the pixels it holds.</summary>
+    sealed class PixelTexture
+    {
+        public Texture2D Texture;
+        public int Version;
+        public long LastDrawn;
+    }
+
+    /// <summary>A buffer left undrawn this many frames gives its texture back (a video player that went away).</summary>
+    const long PixelTextureIdleFrames = 600;
 
     public RaylibRenderer(TextureCache textures, FontCache fonts, NativeText native)
     {
@@ -27,6 +40,7 @@ sealed class RaylibRenderer : IRenderer
     {
         height = targetHeight;
         clips.Clear();
+        if (++frame % PixelTextureIdleFrames == 0) DropIdlePixelTextures();
         // Mirrored pictures come with their corners in the other winding; nothing here has a back side.
         Rlgl.DisableBackfaceCulling();
     }
@@ -43,13 +57,45 @@ sealed class RaylibRenderer : IRenderer
         if (texture.Id != 0) DrawQuad(texture.Id, bl, br, tr, tl, tint, upsideDown: false);
     }
 
-    /// <summary>Draws a Texture2D, or a RenderTexture2D (stored upside down, as GL keeps it).</summary>
+    /// <summary>Draws a pixel buffer, a Texture2D, or a RenderTexture2D (stored upside down, as GL keeps it).</summary>
     public void DrawExternal(object texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
     {
         switch (texture)
         {
+            case PixelBuffer p when p.Version > 0: DrawQuad(Upload(p), bl, br, tr, tl, tint, upsideDown: false); break;
             case Texture2D t when t.Id != 0: DrawQuad(t.Id, bl, br, tr, tl, tint, upsideDown: false); break;
             case RenderTexture2D r when r.Texture.Id != 0: DrawQuad(r.Texture.Id, bl, br, tr, tl, tint, upsideDown: true); break;
+        }
+    }
+
+    /// <summary>The buffer's texture, made on first use and refreshed when the pixels changed.</summary>
+    unsafe uint Upload(PixelBuffer p)
+    {
+        if (!pixelTextures.TryGetValue(p, out var held))
+        {
+            Texture2D texture;
+            fixed (byte* data = p.Pixels)
+                texture = RL.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = p.Width, Height = p.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            RL.SetTextureWrap(texture, TextureWrap.Clamp);
+            pixelTextures[p] = held = new PixelTexture { Texture = texture, Version = p.Version };
+        }
+        else if (held.Version != p.Version)
+        {
+            RL.UpdateTexture(held.Texture, p.Pixels);
+            held.Version = p.Version;
+        }
+        held.LastDrawn = frame;
+        return held.Texture.Id;
+    }
+
+    void DropIdlePixelTextures()
+    {
+        foreach (var (buffer, held) in pixelTextures.ToArray())
+        {
+            if (frame - held.LastDrawn < PixelTextureIdleFrames) continue;
+            RL.UnloadTexture(held.Texture);
+            pixelTextures.Remove(buffer);
         }
     }
 

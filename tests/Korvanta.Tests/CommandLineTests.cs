@@ -24,6 +24,8 @@ public class CommandLineTests : IDisposable
         { "--headless --script SCRIPT --size 360x640", new CommandLine { Headless = true, Size = new PixelSize(360, 640), ScriptFile = "SCRIPT" } },
         { "--script SCRIPT", new CommandLine { ScriptFile = "SCRIPT" } },
         { "--render-levels out", new CommandLine { RenderLevelsDir = "out" } },
+        { "--remote-config https://config.example.org/korvanta.json", new CommandLine { RemoteConfig = "https://config.example.org/korvanta.json" } },
+        { "--remote-config http://127.0.0.1:8080/c", new CommandLine { RemoteConfig = "http://127.0.0.1:8080/c" } },
         { "--help", new CommandLine { Help = true } },
         { "--level x --help", new CommandLine { Help = true } },     // asking for help beats a mistake
     };
@@ -51,6 +53,9 @@ public class CommandLineTests : IDisposable
     [InlineData("--script /nowhere/play.txt", "--script: there is no file '/nowhere/play.txt'")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--render-levels", "--render-levels needs a folder")]
+    [InlineData("--remote-config file:///etc/passwd", "--remote-config takes an http or https address, got 'file:///etc/passwd'")]
+    [InlineData("--remote-config config.json", "got 'config.json'")]
+    [InlineData("--remote-config", "--remote-config needs an http or https address")]
     [InlineData("--loud", "unknown option '--loud' (see --help)")]
     [InlineData("level 7", "unexpected argument 'level' (see --help)")]
     [InlineData("--mute --mute", "--mute is given twice")]
@@ -67,7 +72,7 @@ public class CommandLineTests : IDisposable
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var flag in new[] { "--level", "--mute", "--size", "--fullscreen", "--data-dir", "--headless", "--script", "--render-levels", "--help" })
+        foreach (var flag in new[] { "--level", "--mute", "--size", "--fullscreen", "--data-dir", "--headless", "--script", "--render-levels", "--remote-config", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }

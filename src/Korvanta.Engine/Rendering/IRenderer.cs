@@ -22,7 +22,8 @@ public interface IRenderer
     /// rotated by degrees counter-clockwise about that corner.</summary>
     void DrawText(string fontId, string text, Vector2 topLeft, float size, float rotation, Color color);
 
-    /// <summary>Draws a texture that a component renders into (a video frame), like a sprite.</summary>
+    /// <summary>Draws a picture made at run time, like a sprite: a <see cref="PixelBuffer"/> (a video
+    /// frame, uploaded again whenever its version changes) or a texture of the platform's own.</summary>
     void DrawExternal(object texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint);
 
     /// <summary>Limits drawing to a screen rectangle until PopClip.</summary>
