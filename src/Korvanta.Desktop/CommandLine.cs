@@ -36,6 +36,8 @@ public sealed record CommandLine
     public string? RenderLevelsDir { get; init; }
     /// <summary>The http or https address of the remote configuration document, or null for the settings file's.</summary>
     public string? RemoteConfig { get; init; }
+    /// <summary>How the local ad simulator answers: ads shown, never available, or none at all.</summary>
+    public AdFill Ads { get; init; } = AdFill.On;
 
     public const string Usage = """
         Usage: korvanta [options]
@@ -52,6 +54,8 @@ public sealed record CommandLine
                               _hint, _win and _lose, and DIR/contact.png; then exit
           --remote-config URL fetch the remote configuration (a JSON object) from the
                               http or https address URL
+          --ads on|nofill|off the local ad simulator: ads shown (default), never
+                              available, or no ads at all
           --help              show this text
 
         """;
@@ -83,6 +87,7 @@ public sealed record CommandLine
                 "--script" => options with { ScriptFile = ExistingFile(Value("a script file")) },
                 "--render-levels" => options with { RenderLevelsDir = Value("a folder to write the pictures to") },
                 "--remote-config" => options with { RemoteConfig = WebAddress(Value("an http or https address")) },
+                "--ads" => options with { Ads = ParseAds(Value("on, nofill or off")) },
                 _ => throw new CommandLineException($"unknown option '{flag}' (see --help)"),
             };
         }
@@ -114,6 +119,9 @@ public sealed record CommandLine
             return new PixelSize(w, h);
         throw new CommandLineException($"--size takes {SizeText}, got '{text}'");
     }
+
+    static AdFill ParseAds(string text) =>
+        AdSimulatorOptions.TryParseFill(text, out var fill) ? fill : throw new CommandLineException($"--ads takes on, nofill or off, got '{text}'");
 
     static string WebAddress(string text)
     {

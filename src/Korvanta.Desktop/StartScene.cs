@@ -17,6 +17,7 @@ public static class StartScene
     {
         SoundManager.muteThisRun = options.Mute;
         if (options.RemoteConfig is { } address) world.Services.Set(new RemoteConfigSource { Address = address });
+        world.Services.Set(AdSimulatorOptions.ForRun(options.Ads, headless: world.Platform is HeadlessPlatform));
         return GameStart.Load(world, options.Level);
     }
 

@@ -26,6 +26,8 @@ public class CommandLineTests : IDisposable
         { "--render-levels out", new CommandLine { RenderLevelsDir = "out" } },
         { "--remote-config https://config.example.org/korvanta.json", new CommandLine { RemoteConfig = "https://config.example.org/korvanta.json" } },
         { "--remote-config http://127.0.0.1:8080/c", new CommandLine { RemoteConfig = "http://127.0.0.1:8080/c" } },
+        { "--ads nofill", new CommandLine { Ads = AdFill.NoFill } },
+        { "--ads off --mute", new CommandLine { Ads = AdFill.Off, Mute = true } },
         { "--help", new CommandLine { Help = true } },
         { "--level x --help", new CommandLine { Help = true } },     // asking for help beats a mistake
     };
@@ -56,6 +58,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--remote-config file:///etc/passwd", "--remote-config takes an http or https address, got 'file:///etc/passwd'")]
     [InlineData("--remote-config config.json", "got 'config.json'")]
     [InlineData("--remote-config", "--remote-config needs an http or https address")]
+    [InlineData("--ads sometimes", "--ads takes on, nofill or off, got 'sometimes'")]
     [InlineData("--loud", "unknown option '--loud' (see --help)")]
     [InlineData("level 7", "unexpected argument 'level' (see --help)")]
     [InlineData("--mute --mute", "--mute is given twice")]
@@ -72,7 +75,7 @@ public class CommandLineTests : IDisposable
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var flag in new[] { "--level", "--mute", "--size", "--fullscreen", "--data-dir", "--headless", "--script", "--render-levels", "--remote-config", "--help" })
+        foreach (var flag in new[] { "--level", "--mute", "--size", "--fullscreen", "--data-dir", "--headless", "--script", "--render-levels", "--remote-config", "--ads", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }
