@@ -69,7 +69,6 @@ public class KeyValueStoreTests
             p.WaitForExit();
 
             Assert.Empty(Directory.GetFiles(dir, "*.broken-*"));
-            if (!File.Exists(path)) continue;      // killed before the first save finished
             var store = new KeyValueStore(path);
             Assert.Empty(Directory.GetFiles(dir, "*.broken-*"));
             int generation = store.GetInt("generation");
@@ -78,7 +77,7 @@ public class KeyValueStoreTests
                 Assert.Equal(new string((char)('a' + generation % 26), 200) + generation, store.GetString("text" + i));
             lastGeneration = generation;
         }
-        Assert.True(lastGeneration > 0, "the writer never completed a save");
+        Assert.True(lastGeneration >= Kills, $"only {lastGeneration} generations were written");
     }
 }
 
