@@ -21,6 +21,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     readonly RaylibAudioDevice? audio;
     int targetFrameRate;
     bool disposed;
+    // The start-up benchmark times the program to its first frame by this line on stdout.
+    bool markFirstFrame = Environment.GetEnvironmentVariable("KORVANTA_FIRST_FRAME_MARK") == "1";
 
     public RaylibPlatform(RaylibWindowOptions? options = null)
     {
@@ -106,6 +108,12 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         world.DrawList.Draw(renderer);
         renderer.End();
         RL.EndDrawing();
+        if (markFirstFrame)
+        {
+            markFirstFrame = false;
+            Console.Out.WriteLine("first-frame");
+            Console.Out.Flush();
+        }
     }
 
     public RgbImage? Capture(World world, Canvas? canvas, RectF? pixelRect) =>

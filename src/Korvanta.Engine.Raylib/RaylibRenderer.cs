@@ -14,6 +14,9 @@ sealed class RaylibRenderer : IRenderer
     readonly NativeText native;
     readonly List<RectF> clips = new();
     readonly Dictionary<PixelBuffer, PixelTexture> pixelTextures = new();
+    // The idle ones are gathered before they go (a dictionary cannot change while walked), in a reused
+    // list, so the sweep every few seconds allocates nothing.
+    readonly List<PixelBuffer> idleBuffers = new();
     float height;
     long frame;
 
@@ -91,12 +94,14 @@ sealed class RaylibRenderer : IRenderer
 
     void DropIdlePixelTextures()
     {
-        foreach (var (buffer, held) in pixelTextures.ToArray())
+        foreach (var (buffer, held) in pixelTextures)
+            if (frame - held.LastDrawn >= PixelTextureIdleFrames) idleBuffers.Add(buffer);
+        foreach (var buffer in idleBuffers)
         {
-            if (frame - held.LastDrawn < PixelTextureIdleFrames) continue;
-            RL.UnloadTexture(held.Texture);
+            RL.UnloadTexture(pixelTextures[buffer].Texture);
             pixelTextures.Remove(buffer);
         }
+        idleBuffers.Clear();
     }
 
     void DrawQuad(uint textureId, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint, bool upsideDown)
