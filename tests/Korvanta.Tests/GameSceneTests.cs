@@ -139,12 +139,14 @@ public sealed class GameSceneTests
         Assert.Equal("LEVEL 4", run.UI.gamePlay!.levelName!.text);
     }
 
-    [Fact]
-    public void A_level_without_a_scene_file_is_logged_once_and_leaves_the_player_on_the_grid()
+    [Theory]
+    [InlineData(131, "There is no level 131 (Levels/Level_131); showing the level grid instead")]      // a stored level past the last one
+    [InlineData(6, "Levels/Level_6 has no level script on its root; showing the level grid instead")]  // fixture Level_6 is a bare object
+    public void A_level_that_cannot_be_loaded_is_logged_once_and_leaves_the_player_on_the_grid(int level, string line)
     {
-        using var run = new GameRun(GameRun.Progress(6));
+        using var run = new GameRun(GameRun.Progress(level));
         run.PlayFromMenu();
-        Assert.Equal(1, run.LogLines.Count(l => l.StartsWith("There is no level 6", StringComparison.Ordinal)));
+        Assert.Equal(1, run.LogLines.Count(l => l == line));
         Assert.Equal("grid", run.Host.Screen);
         Assert.Equal("Menu", run.Host.GameState);
         Assert.Null(run.Host.Level);
