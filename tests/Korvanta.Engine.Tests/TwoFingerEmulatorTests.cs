@@ -66,15 +66,15 @@ public class TwoFingerEmulatorTests
     }
 
     [Theory]
-    [InlineData(1f, false, true, 72f)]      // Ctrl + wheel up: apart
-    [InlineData(-1f, true, false, 50f)]     // Shift + wheel down: together
+    [InlineData(1f, false, true, 180f)]     // Ctrl + wheel up: apart
+    [InlineData(-1f, true, false, 125f)]    // Shift + wheel down: together
     public void A_modified_wheel_notch_plays_a_short_pinch_around_the_cursor(float wheel, bool shift, bool ctrl, float finalRadius)
     {
         var phases = new List<(TouchPhase, TouchPhase)>();
         var first = Frame(300, 400, ctrl: ctrl, shift: shift, wheel: wheel);
         Assert.Equal(0, emulator.ScrollDelta);
-        Assert.Equal(new Vector2(240, 400), first[0].Position);
-        Assert.Equal(new Vector2(360, 400), first[1].Position);
+        Assert.Equal(new Vector2(300 - TwoFingerEmulator.PinchRadius, 400), first[0].Position);
+        Assert.Equal(new Vector2(300 + TwoFingerEmulator.PinchRadius, 400), first[1].Position);
         phases.Add((first[0].Phase, first[1].Phase));
         Dictionary<int, Touch> last = first;
         for (int i = 0; i < TwoFingerEmulator.PinchFrames + 1; i++)

@@ -19,7 +19,8 @@ public readonly record struct MouseFrame(Vector2 Position, bool LeftDown, bool R
 /// </summary>
 public sealed class TwoFingerEmulator
 {
-    public const float PinchRadius = 60f;
+    // Wide enough that even a closing notch moves each finger past the drag threshold on large windows.
+    public const float PinchRadius = 150f;
     /// <summary>Each notch scales the distance between the fingers by this (wheel up) or its inverse.</summary>
     public const float PinchGrowth = 1.2f;
     public const int PinchFrames = 6;
