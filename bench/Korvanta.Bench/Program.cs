@@ -1,1 +1,33 @@
-﻿Console.WriteLine("Hello, World!");
+using Korvanta.Bench;
+
+// Figures, not tests: each mode prints what it measured. Run under xvfb-run on a machine without a display.
+var mode = args.Length > 0 ? args[0] : "";
+var rest = args.Length > 0 ? args[1..] : Array.Empty<string>();
+return mode switch
+{
+    "frame-time" => FrameTimeBench.Run(rest),
+    "startup" => StartupBench.Run(rest),
+    "bare-window" => BareWindow.Run(rest),
+    "demo-window" => DemoWindow.Run(rest),
+    "allocations" => AllocationBench.Run(rest),
+    "level-load" => LevelLoadBench.Run(rest),
+    "level-frame" => LevelFrameBench.Run(rest),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.Write("""
+        Usage: dotnet run -c Release --project bench/Korvanta.Bench -- MODE
+
+          frame-time    the demo scene with 100 more pictures beside a bare raylib loop drawing them
+          startup       process start to first frame: korvanta and the demo beside a bare raylib window
+          allocations   managed bytes allocated per frame by the demo scene, in a window and headless
+          level-load    GameController.LoadLevel of each level, first and warm, headless [level numbers]
+          level-frame   frame time of each level in a window, a drag in progress [level numbers]
+          bare-window   (used by startup) opens a window, draws one frame, prints first-frame, exits
+          demo-window   (used by startup) the desktop platform and the demo scene, one frame, then exits
+
+        """);
+    return 2;
+}

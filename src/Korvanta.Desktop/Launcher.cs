@@ -28,19 +28,19 @@ public static class Launcher
             ComponentTypes.Register(StartScene.GameAssembly);
             if (options.RenderLevelsDir is { } renderDir && !LevelRenderer.HasLevels(assets, renderDir, stdout)) return 0;
             platform = CreatePlatform(options);
-            var world = new World(platform, assets, folders)
-            {
-                Store = new KeyValueStore(Path.Combine(folders.Data, "store.json")),
-            };
-
             int code;
-            if (options.RenderLevelsDir is { } dir) code = LevelRenderer.Run(world, dir, stdout);
+            // The renderer plays in a throwaway world of its own: the player's progress stays as it is.
+            if (options.RenderLevelsDir is { } dir) code = LevelRenderer.Run(platform, assets, dir, stdout);
             else
             {
+                var world = new World(platform, assets, folders)
+                {
+                    Store = new KeyValueStore(Path.Combine(folders.Data, "store.json")),
+                };
                 StartScene.Load(world, options);
                 code = options.ScriptFile is { } script ? RunScript(world, script, stdout, stderr) : Play(world);
+                world.Store.FlushIfDirty();
             }
-            world.Store.FlushIfDirty();
             Log.Info($"stopped with exit code {code}");
             return code;
         }

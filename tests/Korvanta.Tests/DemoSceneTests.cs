@@ -136,7 +136,7 @@ public class DemoSceneTests : IDisposable
         var levels = Directory.CreateDirectory(Path.Combine(assets, "Levels")).FullName;
         foreach (var name in new[] { "Level_12.json", "Level_3.json", "Level_x.json", "Level_4.json.bak", "Other.json" })
             File.WriteAllText(Path.Combine(levels, name), "{}");
-        Assert.Equal(new[] { 3, 12 }, LevelRenderer.LevelsUnder(levels));
+        Assert.Equal(new[] { 3, 12 }, GameLevels.WithScenes(assets));
 
         var output = new StringWriter();
         var outDir = Path.Combine(dir, "pictures");

@@ -20,10 +20,11 @@ public abstract class Level : Component
     public SceneObject? iconTick;
     public SceneObject? hint;
     /// <summary>Optional reaction character shown after a win.</summary>
-    public CharacterAnimator? emoji;
-    public string inEmoji = "";
-    public string idleEmoji = "";
-    public LevelSound? levelSound;
+    [OptionalField] public CharacterAnimator? emoji;
+    [OptionalField] public string inEmoji = "";
+    [OptionalField] public string idleEmoji = "";
+    /// <summary>Found when the level wakes; a level without one plays no clip of its own.</summary>
+    [OptionalField] public LevelSound? levelSound;
     public bool isWin;
     public bool isLose;
 
