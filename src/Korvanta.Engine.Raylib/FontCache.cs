@@ -12,6 +12,8 @@ sealed class FontCache : IDisposable
     public const int BaseSize = 96;
     /// <summary>Extra pixels between letters, the same when drawing and measuring.</summary>
     public const float Spacing = 0f;
+    /// <summary>Empty pixels around each glyph in the atlas, as raylib's own loader leaves.</summary>
+    const int GlyphPadding = 4;
 
     static readonly int[] Codepoints = MakeCodepoints();
 
@@ -50,15 +52,41 @@ sealed class FontCache : IDisposable
     /// <summary>The font for an id, or raylib's small built-in one when it is missing.</summary>
     public Font GetOrDefault(string fontId) => TryGet(fontId, out var font) ? font : RL.GetFontDefault();
 
-    static Font Load(string path)
+    /// <summary>
+    /// As raylib's LoadFontEx, except that the atlas gets its mipmaps on the CPU before the upload (see
+    /// <see cref="Mipmaps"/>).
+    /// </summary>
+    static unsafe Font Load(string path)
     {
-        var font = RL.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
-        if (font.Texture.Id == 0 || font.Texture.Id == RL.GetFontDefault().Texture.Id)
+        byte[] file;
+        try { file = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"could not read the font {path} ({e.Message}); drawing with the built-in one");
+            return default;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codepoints = Codepoints)
+            glyphs = RL.LoadFontData(data, file.Length, BaseSize, codepoints, Codepoints.Length, FontType.Default);
+        if (glyphs == null)
         {
             Log.Warning($"could not load the font {path}; drawing with the built-in one");
             return default;
         }
-        RL.GenTextureMipmaps(ref font.Texture);
+        Rectangle* recs;
+        var atlas = RL.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, GlyphPadding, 0);
+        Mipmaps.Add(ref atlas);
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = RL.LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        RL.UnloadImage(atlas);
         RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }

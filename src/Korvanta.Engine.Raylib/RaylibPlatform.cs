@@ -21,6 +21,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     readonly RaylibAudioDevice? audio;
     int targetFrameRate;
     bool disposed;
+    AssetRegistry? warmedUp;
     // The start-up benchmark times the program to its first frame by this line on stdout.
     bool markFirstFrame = Environment.GetEnvironmentVariable("KORVANTA_FIRST_FRAME_MARK") == "1";
 
@@ -80,6 +81,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     {
         fonts.Assets = world.Assets;
         world.Audio.Device = audio is not null ? audio : new SilentAudioDevice();
+        // Real time: a sound whose clip is not synthesised yet starts a little late rather than stall a frame.
+        world.Audio.MakeClipsInBackground = true;
         ApplyFrameRate(world);
     }
 
@@ -113,6 +116,12 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             markFirstFrame = false;
             Console.Out.WriteLine("first-frame");
             Console.Out.Flush();
+        }
+        if (warmedUp != world.Assets)
+        {
+            // A world's sounds are synthesised once the window shows it, not before.
+            warmedUp = world.Assets;
+            world.Assets.WarmUpClips();
         }
     }
 

@@ -37,10 +37,10 @@ sealed class TextureCache : IDisposable
         }
         RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         AlphaBleed.Fill(new Span<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+        // Mipmaps with trilinear filtering keep pictures smooth when they are drawn much smaller.
+        Mipmaps.Add(ref image);
         var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
-        // Mipmaps with trilinear filtering keep pictures smooth when they are drawn much smaller.
-        RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

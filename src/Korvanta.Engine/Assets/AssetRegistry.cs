@@ -4,13 +4,13 @@ namespace Korvanta.Engine;
 
 /// <summary>
 /// The game's assets by name: sprites (assets/Sprites/*.png, named by file), fonts
-/// (assets/Fonts/*.ttf) and sound clips, which the game registers as generators made on first use.
+/// (assets/Fonts/*.ttf) and sound clips, which the game registers as recipes: a clip's samples are made
+/// when it first plays, or by <see cref="WarmUpClips"/>.
 /// </summary>
 public sealed class AssetRegistry
 {
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> fonts = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Func<AudioClip>> clipMakers = new(StringComparer.Ordinal);
     readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     readonly object clipGate = new();
 
@@ -57,28 +57,39 @@ public sealed class AssetRegistry
 
     public string? FontPath(string id) => fonts.GetValueOrDefault(id);
 
-    public void RegisterClip(string name, Func<AudioClip> make)
+    /// <summary>Registers a clip that <paramref name="make"/> synthesises the first time it is needed.</summary>
+    public void RegisterClip(string name, Func<AudioClip> make) => AddClip(AudioClip.MadeOnFirstUse(name, make));
+
+    /// <summary>Adds a clip under its name, made already or made on first use.</summary>
+    public void AddClip(AudioClip clip)
     {
-        lock (clipGate) clipMakers[name] = make;
+        lock (clipGate) clips[clip.Name] = clip;
     }
 
-    public bool HasClip(string name) { lock (clipGate) return clipMakers.ContainsKey(name) || clips.ContainsKey(name); }
+    public bool HasClip(string name) { lock (clipGate) return clips.ContainsKey(name); }
 
-    public IEnumerable<string> ClipNames { get { lock (clipGate) return clipMakers.Keys.Concat(clips.Keys).Distinct().ToArray(); } }
+    public IEnumerable<string> ClipNames { get { lock (clipGate) return clips.Keys.ToArray(); } }
 
-    public AudioClip? FindClip(string name)
-    {
-        lock (clipGate)
-        {
-            if (clips.TryGetValue(name, out var clip)) return clip;
-            if (!clipMakers.TryGetValue(name, out var make)) return null;
-            clip = make();
-            clips[name] = clip;
-            return clip;
-        }
-    }
+    /// <summary>The clip of that name; finding it never makes its samples.</summary>
+    public AudioClip? FindClip(string name) { lock (clipGate) return clips.GetValueOrDefault(name); }
 
     public AudioClip GetClip(string name) => FindClip(name) ?? throw new KeyNotFoundException($"no sound clip '{name}'");
+
+    /// <summary>
+    /// Makes every clip not made yet on one worker thread, one after another, so the first play of
+    /// each finds it ready. A real-time platform starts this after its first frame; a clip played
+    /// before its turn is made at once on a thread of its own.
+    /// </summary>
+    public Task WarmUpClips()
+    {
+        AudioClip[] waiting;
+        lock (clipGate) waiting = clips.Values.Where(c => !c.IsMade).ToArray();
+        if (waiting.Length == 0) return Task.CompletedTask;
+        return Task.Run(() =>
+        {
+            foreach (var clip in waiting) clip.MakeInBackground().Wait();
+        });
+    }
 }
 
 /// <summary>Reads a PNG's width and height from its header.</summary>

@@ -52,6 +52,13 @@ public sealed class AudioMixer
     /// <summary>Overall volume; 0 silences everything (the sound switch).</summary>
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>
+    /// Set by a platform that runs in real time: a voice whose clip is not made yet waits silently at
+    /// its start while a worker makes the samples, so starting a sound never holds up a frame. Off
+    /// (headless, the tests) the clip is made on the spot, so game time stays exact.
+    /// </summary>
+    public bool MakeClipsInBackground { get; set; }
+
     internal AudioMixer(GameTime time) => this.time = time;
 
     public IReadOnlyList<Voice> Voices => voices;
@@ -100,6 +107,7 @@ public sealed class AudioMixer
         {
             var v = voices[i];
             if (v.Source.IsDestroyed) { v.Finished = true; voices.RemoveAt(i); continue; }
+            if (!Ready(v.Clip)) continue;
             if (mix) MixVoice(v, buffer.AsSpan(0, count));
             else Advance(v, count);
             if (v.Finished)
@@ -116,6 +124,9 @@ public sealed class AudioMixer
             Device.Submit(span);
         }
     }
+
+    /// <summary>Whether the clip's samples can be used now; in the background mode, starts making them when not.</summary>
+    bool Ready(AudioClip clip) => clip.IsMade || !MakeClipsInBackground || clip.MakeInBackground().IsCompleted;
 
     static void Advance(Voice v, int outputSamples)
     {

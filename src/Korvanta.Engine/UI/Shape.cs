@@ -26,6 +26,8 @@ public sealed class Shape : Graphic
     const int CornerSegments = 8;
     const int EllipseSegments = 48;
     const int ShadowLayers = 5;
+    /// <summary>A fill at least this opaque hides whatever is drawn under it.</summary>
+    const float OpaqueAlpha = 0.999f;
 
     [ThreadStatic] static Vector2[]? outlineScratch;
     [ThreadStatic] static Vector2[]? innerScratch;
@@ -39,22 +41,13 @@ public sealed class Shape : Graphic
         var inner = innerScratch ??= new Vector2[EllipseSegments + 8];
         var verts = vertexScratch ??= new ColorVertex[(EllipseSegments + 8) * 6];
 
-        if (shadow && shadowColor.A > 0)
-        {
-            for (int layer = 0; layer < ShadowLayers; layer++)
-            {
-                float grow = shadowBlur * (layer + 1) / ShadowLayers - shadowBlur / 2;
-                var r = new RectF(rect.X - grow + shadowOffset.X, rect.Y - grow + shadowOffset.Y, rect.Width + 2 * grow, rect.Height + 2 * grow);
-                int n = Perimeter(r, CornerRadius(rect) + grow, outline);
-                var c = shadowColor.WithAlpha(shadowColor.A * ctx.Alpha / ShadowLayers * 1.6f);
-                FillFan(renderer, ctx, outline, n, r, c, c, verts);
-            }
-        }
-
         var top = color.WithAlpha(color.A * ctx.Alpha);
         var bottom = gradient ? color2.WithAlpha(color2.A * ctx.Alpha) : top;
+        if (shadow && shadowColor.A > 0)
+            DrawShadow(renderer, ctx, rect, top.A >= OpaqueAlpha && bottom.A >= OpaqueAlpha, outline, inner, verts);
+
         int count = Perimeter(rect, CornerRadius(rect), outline);
-        if (top.A > 0.001f || bottom.A > 0.001f) FillFan(renderer, ctx, outline, count, rect, top, bottom, verts);
+        if (top.A > 0.001f || bottom.A > 0.001f) Fill(renderer, ctx, outline, count, rect, CornerRadius(rect), top, bottom, verts);
 
         if (outlineWidth > 0 && outlineColor.A > 0)
         {
@@ -65,6 +58,70 @@ public sealed class Shape : Graphic
         }
     }
 
+    /// <summary>
+    /// The soft shadow: copies of the shape moved by the offset and grown in even steps, each faint, so
+    /// stacked they darken towards the middle. Drawn as the bands between neighbouring copies, each in
+    /// the alpha its stack adds up to, it looks the same while each pixel is filled once instead of up
+    /// to five times. Under an opaque shape the middle is left out too: only what shows beside the
+    /// shape is drawn. (A software rasteriser spends most of a frame filling pixels.)
+    /// </summary>
+    void DrawShadow(IRenderer renderer, in DrawContext ctx, RectF rect, bool hiddenMiddle, Vector2[] outer, Vector2[] inner, ColorVertex[] verts)
+    {
+        float layerAlpha = shadowColor.A * ctx.Alpha / ShadowLayers * 1.6f;
+        int n = ShadowLayer(rect, ShadowLayers - 1, outer, out _, out _);
+        RectF core = default;
+        float coreRadius = 0;
+        for (int layer = ShadowLayers - 1; layer > 0; layer--)
+        {
+            ShadowLayer(rect, layer - 1, inner, out core, out coreRadius);
+            Ring(renderer, ctx, outer, inner, n, shadowColor.WithAlpha(Stacked(layerAlpha, ShadowLayers - layer)), verts);
+            (outer, inner) = (inner, outer);
+        }
+        var middle = shadowColor.WithAlpha(Stacked(layerAlpha, ShadowLayers));
+        if (hiddenMiddle && Hole(rect, core, coreRadius, outer, n, inner))
+            Ring(renderer, ctx, outer, inner, n, middle, verts);
+        else
+            Fill(renderer, ctx, outer, n, core, coreRadius, middle, middle, verts);
+    }
+
+    /// <summary>What <paramref name="layers"/> stacked layers of one alpha add up to.</summary>
+    static float Stacked(float alpha, int layers) => 1 - MathF.Pow(1 - Math.Clamp(alpha, 0, 1), layers);
+
+    /// <summary>Shadow layer <paramref name="layer"/> (0 the innermost): its outline, its bounds and its corner radius.</summary>
+    int ShadowLayer(RectF rect, int layer, Vector2[] points, out RectF bounds, out float cornerRadius)
+    {
+        float grow = shadowBlur * (layer + 1) / ShadowLayers - shadowBlur / 2;
+        float w = MathF.Max(0, rect.Width + 2 * grow), h = MathF.Max(0, rect.Height + 2 * grow);
+        var c = rect.Center + shadowOffset;
+        bounds = new RectF(c.X - w / 2, c.Y - h / 2, w, h);
+        cornerRadius = MathF.Max(0, CornerRadius(rect) + grow);
+        return Perimeter(bounds, cornerRadius, points, keepCorners: true);
+    }
+
+    /// <summary>
+    /// Fills hole with an outline inside both the innermost shadow layer and the shape itself, point for
+    /// point with the layer's outline: every point of the layer at least the offset (and a little more)
+    /// away from the layer's edge lies under the shape. False when the layer is too small for one.
+    /// </summary>
+    bool Hole(RectF rect, RectF core, float coreRadius, Vector2[] corePoints, int n, Vector2[] hole)
+    {
+        // The little more: the shape's outline cuts inside its true curve by up to a sagitta.
+        float inset = shadowOffset.Length() + MathF.Max(0, shadowBlur / ShadowLayers - shadowBlur / 2)
+            + 1 + 0.005f * MathF.Max(rect.Width, rect.Height) / 2;
+        if (kind == ShapeKind.Ellipse)
+        {
+            // Shrunk towards its centre: the gap is at least the shrink times the shorter half-axis.
+            float keep = 1 - inset / (MathF.Min(core.Width, core.Height) / 2);
+            if (!(keep > 0)) return false;
+            var c = core.Center;
+            for (int i = 0; i < n; i++) hole[i] = c + (corePoints[i] - c) * keep;
+            return true;
+        }
+        if (core.Width <= 2 * inset || core.Height <= 2 * inset) return false;
+        var r = new RectF(core.X + inset, core.Y + inset, core.Width - 2 * inset, core.Height - 2 * inset);
+        return Perimeter(r, MathF.Max(0, coreRadius - inset), hole, keepCorners: true) == n;
+    }
+
     float CornerRadius(RectF rect)
     {
         if (kind == ShapeKind.Rectangle) return 0;
@@ -72,8 +129,12 @@ public sealed class Shape : Graphic
         return MathF.Min(r, MathF.Min(rect.Width, rect.Height) / 2);
     }
 
-    /// <summary>Fills points with the outline of the shape, counter-clockwise; returns how many.</summary>
-    int Perimeter(RectF r, float cornerRadius, Vector2[] points)
+    /// <summary>
+    /// Fills points with the outline of the shape, counter-clockwise; returns how many. With keepCorners
+    /// a rectangle still gets the points of its (zero) corner arcs, so outlines of one kind always pair
+    /// up point for point.
+    /// </summary>
+    int Perimeter(RectF r, float cornerRadius, Vector2[] points, bool keepCorners = false)
     {
         if (kind == ShapeKind.Ellipse)
         {
@@ -85,19 +146,16 @@ public sealed class Shape : Graphic
             }
             return EllipseSegments;
         }
-        if (cornerRadius <= 0.01f)
+        if (cornerRadius <= 0.01f && !keepCorners)
         {
             points[0] = new(r.X, r.Y); points[1] = new(r.XMax, r.Y);
             points[2] = new(r.XMax, r.YMax); points[3] = new(r.X, r.YMax);
             return 4;
         }
         int k = 0;
-        float rad = cornerRadius;
+        float rad = MathF.Max(0, cornerRadius);
         Span<Vector2> centers = stackalloc Vector2[4];
-        centers[0] = new(r.XMax - rad, r.Y + rad);      // bottom right, from -90 to 0 degrees
-        centers[1] = new(r.XMax - rad, r.YMax - rad);   // top right, 0 to 90
-        centers[2] = new(r.X + rad, r.YMax - rad);      // top left, 90 to 180
-        centers[3] = new(r.X + rad, r.Y + rad);         // bottom left, 180 to 270
+        CornerCentres(r, rad, centers);
         for (int corner = 0; corner < 4; corner++)
         {
             float start = -MathF.PI / 2 + corner * MathF.PI / 2;
@@ -108,6 +166,62 @@ public sealed class Shape : Graphic
             }
         }
         return k;
+    }
+
+    /// <summary>The centres of the corner arcs, in the order <see cref="Perimeter"/> walks the corners.</summary>
+    static void CornerCentres(RectF r, float rad, Span<Vector2> centers)
+    {
+        centers[0] = new(r.XMax - rad, r.Y + rad);      // bottom right, from -90 to 0 degrees
+        centers[1] = new(r.XMax - rad, r.YMax - rad);   // top right, 0 to 90
+        centers[2] = new(r.X + rad, r.YMax - rad);      // top left, 90 to 180
+        centers[3] = new(r.X + rad, r.Y + rad);         // bottom left, 180 to 270
+    }
+
+    /// <summary>
+    /// Fills an outline made by <see cref="Perimeter"/>, the colour running from the bottom of r to its
+    /// top. A rectangle is two triangles, and a rounded one its inner rectangle, four side strips and
+    /// four corner fans: a fan from the centre would make long thin triangles all meeting in the middle,
+    /// which a software rasteriser pays for along every edge. An ellipse is a fan.
+    /// </summary>
+    void Fill(IRenderer renderer, in DrawContext ctx, Vector2[] pts, int n, RectF r, float cornerRadius, Color top, Color bottom, ColorVertex[] verts)
+    {
+        if (kind == ShapeKind.Ellipse)
+        {
+            FillFan(renderer, ctx, pts, n, r, top, bottom, verts);
+            return;
+        }
+        int v = 0;
+        if (n == 4)
+        {
+            v = Triangle(verts, v, ctx, pts[0], pts[1], pts[2], r, top, bottom);
+            v = Triangle(verts, v, ctx, pts[0], pts[2], pts[3], r, top, bottom);
+        }
+        else
+        {
+            const int PerCorner = CornerSegments + 1;
+            Span<Vector2> c = stackalloc Vector2[4];
+            CornerCentres(r, MathF.Max(0, cornerRadius), c);
+            for (int corner = 0; corner < 4; corner++)
+            {
+                int first = corner * PerCorner, next = (corner + 1) % 4;
+                for (int s = 0; s < CornerSegments; s++)
+                    v = Triangle(verts, v, ctx, c[corner], pts[first + s], pts[first + s + 1], r, top, bottom);
+                // The straight side between this corner and the next.
+                v = Triangle(verts, v, ctx, c[corner], pts[first + CornerSegments], pts[next * PerCorner], r, top, bottom);
+                v = Triangle(verts, v, ctx, c[corner], pts[next * PerCorner], c[next], r, top, bottom);
+            }
+            v = Triangle(verts, v, ctx, c[3], c[0], c[1], r, top, bottom);
+            v = Triangle(verts, v, ctx, c[3], c[1], c[2], r, top, bottom);
+        }
+        renderer.DrawTriangles(verts.AsSpan(0, v));
+    }
+
+    static int Triangle(ColorVertex[] verts, int v, in DrawContext ctx, Vector2 a, Vector2 b, Vector2 c, RectF r, Color top, Color bottom)
+    {
+        verts[v++] = new ColorVertex(ctx.Map(a), Color.Lerp(bottom, top, Frac(a.Y, r)));
+        verts[v++] = new ColorVertex(ctx.Map(b), Color.Lerp(bottom, top, Frac(b.Y, r)));
+        verts[v++] = new ColorVertex(ctx.Map(c), Color.Lerp(bottom, top, Frac(c.Y, r)));
+        return v;
     }
 
     static void FillFan(IRenderer renderer, in DrawContext ctx, Vector2[] pts, int n, RectF r, Color top, Color bottom, ColorVertex[] verts)

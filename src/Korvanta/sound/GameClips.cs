@@ -1,12 +1,12 @@
-using System.Collections.Concurrent;
 using Korvanta.Engine;
 using Korvanta.Engine.Audio;
 
 namespace Korvanta;
 
 /// <summary>
-/// Every sound of the game by name. Each clip is synthesised the first time it is asked for and then
-/// kept for the rest of the run (worlds share them: a clip never changes).
+/// Every sound of the game by name. Each clip is synthesised the first time it plays, or by the
+/// warm-up a real-time platform starts after its first frame, and then kept for the rest of the run
+/// (worlds share them: a clip never changes).
 /// </summary>
 public static class GameClips
 {
@@ -15,34 +15,23 @@ public static class GameClips
     public const float MusicPeak = 0.5f;
 
     static readonly Dictionary<string, Func<AudioClip>> Recipes = MakeRecipes();
-    static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new();
+    static readonly Dictionary<string, AudioClip> Clips = Recipes.ToDictionary(r => r.Key, r => AudioClip.MadeOnFirstUse(r.Key, r.Value), StringComparer.Ordinal);
 
     public static IReadOnlyCollection<string> Names => Recipes.Keys;
     public static IReadOnlyList<Song> Songs => MusicClips.Songs;
 
     /// <summary>
-    /// Makes every clip known to the asset registry. Loading a scene asks for each clip it names, so
-    /// the clips not made yet are started on worker threads now; asking for one still being made
-    /// waits for it.
+    /// Makes every clip known to the asset registry, none of them synthesised yet: loading a scene only
+    /// checks the names it uses, so the game starts without waiting for its sounds.
     /// </summary>
     public static void RegisterAll(AssetRegistry assets)
     {
-        foreach (var name in Recipes.Keys) assets.RegisterClip(name, () => Get(name));
-        foreach (var name in Recipes.Keys)
-            if (!Made.ContainsKey(name)) ThreadPool.QueueUserWorkItem(_ => MakeQuietly(name));
+        foreach (var clip in Clips.Values) assets.AddClip(clip);
     }
 
-    static void MakeQuietly(string name)
-    {
-        try { Get(name); }
-        catch (Exception e) { Log.Error($"Sound clip '{name}' could not be made: {e.Message}"); }
-    }
-
-    public static AudioClip Get(string name)
-    {
-        if (!Recipes.TryGetValue(name, out var make)) throw new KeyNotFoundException($"no game clip '{name}'");
-        return Made.GetOrAdd(name, _ => new Lazy<AudioClip>(make)).Value;
-    }
+    /// <summary>The kept clip of that name; its samples are made when first asked for.</summary>
+    public static AudioClip Get(string name) =>
+        Clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"no game clip '{name}'");
 
     /// <summary>Synthesises a clip afresh, bypassing the kept copy.</summary>
     internal static AudioClip Make(string name) => Recipes[name]();
