@@ -60,4 +60,25 @@ public static class StrokeTracking
         if (MathF.Abs(delta.X) > MathF.Abs(delta.Y)) return delta.X < 0 ? Direction.Left : Direction.Right;
         return delta.Y < 0 ? Direction.Down : Direction.Up;
     }
+
+    /// <summary>
+    /// Once the stroke has travelled further than <paramref name="distance"/>, raises the flag of its
+    /// main direction, logs it and starts measuring afresh. Returns whether a swipe was raised.
+    /// </summary>
+    public static bool RaiseSwipe(ref Vector2 startTouch, ref Vector2 swipeDelta, float distance,
+        ref bool left, ref bool right, ref bool up, ref bool down)
+    {
+        if (swipeDelta.Length() <= distance) return false;
+        var direction = Classify(swipeDelta);
+        switch (direction)
+        {
+            case Direction.Left: left = true; break;
+            case Direction.Right: right = true; break;
+            case Direction.Down: down = true; break;
+            default: up = true; break;
+        }
+        Log.Info(direction.ToString().ToLowerInvariant());
+        startTouch = swipeDelta = Vector2.Zero;
+        return true;
+    }
 }

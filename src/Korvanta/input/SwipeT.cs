@@ -50,19 +50,7 @@ public sealed class SwipeT : Component
             && objColliders.Count > 0)
             SwipeThrough(position);
 
-        if (swipeDelta.Length() > distance)
-        {
-            var direction = StrokeTracking.Classify(swipeDelta);
-            switch (direction)
-            {
-                case StrokeTracking.Direction.Left: swipeLeft = true; break;
-                case StrokeTracking.Direction.Right: swipeRight = true; break;
-                case StrokeTracking.Direction.Down: swipeDown = true; break;
-                default: swipeUp = true; break;
-            }
-            Log.Info(direction.ToString().ToLowerInvariant());
-            startTouch = swipeDelta = Vector2.Zero;
-        }
+        StrokeTracking.RaiseSwipe(ref startTouch, ref swipeDelta, distance, ref swipeLeft, ref swipeRight, ref swipeUp, ref swipeDown);
     }
 
     void SwipeThrough(Vector2 screen)

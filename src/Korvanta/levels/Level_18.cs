@@ -55,19 +55,7 @@ public sealed class Level_18 : Level
             && objColliders.Count > 0)
             SwipeThrough(position);
 
-        if (swipeDelta.Length() > distance)
-        {
-            var direction = StrokeTracking.Classify(swipeDelta);
-            switch (direction)
-            {
-                case StrokeTracking.Direction.Left: swipeLeft = true; break;
-                case StrokeTracking.Direction.Right: swipeRight = true; break;
-                case StrokeTracking.Direction.Down: swipeDown = true; break;
-                default: swipeUp = true; break;
-            }
-            Log.Info(direction.ToString().ToLowerInvariant());
-            Reset();
-        }
+        StrokeTracking.RaiseSwipe(ref startTouch, ref swipeDelta, distance, ref swipeLeft, ref swipeRight, ref swipeUp, ref swipeDown);
     }
 
     void SwipeThrough(Vector2 screen)
