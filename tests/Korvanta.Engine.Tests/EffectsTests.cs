@@ -5,28 +5,6 @@ namespace Korvanta.Engine.Tests;
 
 public class EffectsTests
 {
-    /// <summary>Keeps what the graphics asked to draw.</summary>
-    sealed class DrawRecorder : IRenderer
-    {
-        public readonly List<(Sprite Sprite, Vector2[] Corners, Color Tint)> Sprites = new();
-        public readonly List<ColorVertex> Vertices = new();
-
-        public void DrawSprite(Sprite sprite, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint) => Sprites.Add((sprite, new[] { bl, br, tr, tl }, tint));
-        public void DrawTriangles(ReadOnlySpan<ColorVertex> vertices) { foreach (var v in vertices) Vertices.Add(v); }
-        public void DrawText(string fontId, string text, Vector2 topLeft, float size, float rotation, Color color) { }
-        public void DrawExternal(object texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint) { }
-        public void PushClip(RectF screenRect) { }
-        public void PopClip() { }
-
-        public static DrawRecorder Frame(World world)
-        {
-            var recorder = new DrawRecorder();
-            world.DrawList.Build();
-            world.DrawList.Draw(recorder);
-            return recorder;
-        }
-    }
-
     /// <summary>An object under the canvas, moved, turned and scaled so world points cannot pass for local ones.</summary>
     static T AddOddlyPlaced<T>(TestWorld t) where T : Component, new()
     {
@@ -63,13 +41,16 @@ public class EffectsTests
         var drawn = DrawRecorder.Frame(t.World);
 
         Assert.True(drawn.Vertices.Count >= 6 && drawn.Vertices.Count % 3 == 0);
-        var (minX, minY, maxX, maxY) = Bounds(drawn.Vertices.Select(v => v.Position));
+        // The solid body has the line's exact size; only its soft edge, fading to nothing, reaches past it.
+        var solid = drawn.Vertices.Where(v => v.Color.A8 > 0).ToList();
+        var (minX, minY, maxX, maxY) = Bounds(solid.Select(v => v.Position));
         float cap = roundCaps ? 5 : 0;
         Assert.Equal((100 - cap) * s, minX, 2);
         Assert.Equal((300 + cap) * s, maxX, 2);
         Assert.Equal(195 * s, minY, 2);
         Assert.Equal(205 * s, maxY, 2);
-        Assert.All(drawn.Vertices, v => Assert.Equal(line.color, v.Color));
+        Assert.All(solid, v => Assert.Equal(line.color, v.Color));
+        Assert.All(drawn.Vertices, v => Assert.Equal(line.color.WithAlpha(0), v.Color.WithAlpha(0)));
     }
 
     [Theory]
@@ -219,8 +200,11 @@ public class EffectsTests
         t.World.Step();
         var drawn = DrawRecorder.Frame(t.World);
         Assert.Empty(drawn.Sprites);
-        Assert.Equal(12 * (shape == ParticleShape.Circle ? 30 : 6), drawn.Vertices.Count);
-        Assert.All(drawn.Vertices, v => Assert.Contains(v.Color, palette));
+        // The bodies: triangles without a soft edge's vertex faded to nothing.
+        var bodies = drawn.Triangles.Where(tri => tri.All(v => v.Color.A8 > 0)).ToList();
+        Assert.Equal(12 * (shape == ParticleShape.Circle ? 10 : 2), bodies.Count);
+        Assert.All(bodies.SelectMany(tri => tri), v => Assert.Contains(v.Color, palette));
+        Assert.All(drawn.Vertices, v => Assert.Contains(v.Color.WithAlpha(1), palette));
         Assert.True(drawn.Vertices.Select(v => v.Color).Distinct().Count() > 1, "the colours are picked at random");
     }
 }

@@ -15,6 +15,9 @@ public sealed class LineRenderer : Graphic
     public bool roundCaps;
 
     const int CapSegments = 10;
+    /// <summary>The outline's points: the body's four corners and each cap's points between them.</summary>
+    const int MaxPoints = 4 + 2 * (CapSegments - 1);
+    [ThreadStatic] static Vector2[]? outlineScratch;
     [ThreadStatic] static ColorVertex[]? vertexScratch;
 
     public LineRenderer() => raycastTarget = false;
@@ -32,29 +35,53 @@ public sealed class LineRenderer : Graphic
         var dir = length < 1e-4f ? Vector2.UnitX : along / length;
         var normal = new Vector2(-dir.Y, dir.X) * half;
 
-        var v = vertexScratch ??= new ColorVertex[6 + 2 * CapSegments * 3];
+        // The outline, counter-clockwise: along the right side, round the end cap, back along the
+        // left side and round the start cap. The fill and its soft edge share these points exactly.
+        var outline = outlineScratch ??= new Vector2[MaxPoints];
         int n = 0;
-        v[n++] = new(a - normal, tint); v[n++] = new(b - normal, tint); v[n++] = new(b + normal, tint);
-        v[n++] = new(a - normal, tint); v[n++] = new(b + normal, tint); v[n++] = new(a + normal, tint);
+        outline[n++] = a - normal;
+        outline[n++] = b - normal;
+        if (roundCaps) n = Cap(outline, n, b, dir, half);
+        int endLeft = n;
+        outline[n++] = b + normal;
+        outline[n++] = a + normal;
+        if (roundCaps) n = Cap(outline, n, a, -dir, half);
+
+        var v = vertexScratch ??= new ColorVertex[6 + 2 * CapSegments * 3 + EdgeFringe.MaxVertices(MaxPoints)];
+        int count = 0;
+        count = Triangle(v, count, outline[0], outline[1], outline[endLeft], tint);
+        count = Triangle(v, count, outline[0], outline[endLeft], outline[endLeft + 1], tint);
         if (roundCaps)
         {
-            n = Cap(v, n, b, dir, half, tint);
-            n = Cap(v, n, a, -dir, half, tint);
+            // Each cap a fan from its end point over its arc, which starts and ends at body corners.
+            for (int i = 1; i < endLeft; i++) count = Triangle(v, count, b, outline[i], outline[i + 1], tint);
+            for (int i = endLeft + 1; i < n; i++) count = Triangle(v, count, a, outline[i], outline[(i + 1) % n], tint);
         }
-        renderer.DrawTriangles(v.AsSpan(0, n));
+        // An opaque fill goes in a call of its own, which the renderer may draw without blending.
+        if (EdgeFringe.IsOpaque(tint))
+        {
+            renderer.DrawTriangles(v.AsSpan(0, count));
+            count = 0;
+        }
+        count = EdgeFringe.Append(outline.AsSpan(0, n), tint, v, count);
+        renderer.DrawTriangles(v.AsSpan(0, count));
     }
 
-    /// <summary>A half disc at the end point, bulging the way the line was heading.</summary>
-    static int Cap(ColorVertex[] v, int n, Vector2 center, Vector2 outward, float radius, Color tint)
+    static int Triangle(ColorVertex[] v, int n, Vector2 p0, Vector2 p1, Vector2 p2, Color tint)
+    {
+        v[n++] = new(p0, tint); v[n++] = new(p1, tint); v[n++] = new(p2, tint);
+        return n;
+    }
+
+    /// <summary>The points of a half circle about its centre between the two body corners there,
+    /// bulging the way the line was heading (the corners themselves are already in the outline).</summary>
+    static int Cap(Vector2[] outline, int n, Vector2 center, Vector2 outward, float radius)
     {
         float baseAngle = MathF.Atan2(outward.Y, outward.X) - MathF.PI / 2;
-        for (int s = 0; s < CapSegments; s++)
+        for (int s = 1; s < CapSegments; s++)
         {
-            float a0 = baseAngle + s * MathF.PI / CapSegments;
-            float a1 = baseAngle + (s + 1) * MathF.PI / CapSegments;
-            v[n++] = new(center, tint);
-            v[n++] = new(center + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius, tint);
-            v[n++] = new(center + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radius, tint);
+            float angle = baseAngle + s * MathF.PI / CapSegments;
+            outline[n++] = center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
         }
         return n;
     }

@@ -46,8 +46,12 @@ public sealed class ParticleBurst : Graphic
     }
 
     const int CircleSegments = 10;
+    const int FillVertices = CircleSegments * 3;
     Particle[] particles = Array.Empty<Particle>();
-    ColorVertex[] vertices = Array.Empty<ColorVertex>();
+    /// <summary>The fills of opaque particles, drawn first in a call of their own (the renderer may
+    /// draw those without blending); then the soft edges and the see-through particles.</summary>
+    ColorVertex[] opaqueVertices = Array.Empty<ColorVertex>();
+    ColorVertex[] blendedVertices = Array.Empty<ColorVertex>();
     int alive;
 
     public ParticleBurst() => raycastTarget = false;
@@ -69,7 +73,8 @@ public sealed class ParticleBurst : Graphic
         if (particles.Length < n)
         {
             particles = new Particle[n];
-            vertices = new ColorVertex[n * CircleSegments * 3];
+            opaqueVertices = new ColorVertex[n * FillVertices];
+            blendedVertices = new ColorVertex[n * (FillVertices + EdgeFringe.MaxVertices(CircleSegments))];
         }
         var random = World.Random;
         var origin = new Vector2(Transform.Position.X, Transform.Position.Y);
@@ -122,7 +127,8 @@ public sealed class ParticleBurst : Graphic
         // World points to screen through the object's local space, once for all particles.
         if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal)) return;
         var toScreen = toLocal * ctx.ToScreen;
-        int v = 0;
+        Span<Vector2> outline = stackalloc Vector2[CircleSegments];
+        int opaque = 0, blended = 0;
         for (int i = 0; i < alive; i++)
         {
             ref var p = ref particles[i];
@@ -141,27 +147,51 @@ public sealed class ParticleBurst : Graphic
                 var hx = ax * size / 2;
                 var hy = ay * size * aspect / 2;
                 renderer.DrawSprite(sprite, center - hx - hy, center + hx - hy, center + hx + hy, center - hx + hy, tint);
+                continue;
             }
-            else if (shape == ParticleShape.Confetti)
+            int points;
+            if (shape == ParticleShape.Confetti)
             {
                 var hx = ax * size / 2;
                 var hy = ay * size / 4;
-                var bl = center - hx - hy; var br = center + hx - hy; var tr = center + hx + hy; var tl = center - hx + hy;
-                vertices[v++] = new(bl, tint); vertices[v++] = new(br, tint); vertices[v++] = new(tr, tint);
-                vertices[v++] = new(bl, tint); vertices[v++] = new(tr, tint); vertices[v++] = new(tl, tint);
+                outline[0] = center - hx - hy; outline[1] = center + hx - hy; outline[2] = center + hx + hy; outline[3] = center - hx + hy;
+                points = 4;
             }
             else
             {
                 float r = size / 2;
                 for (int s = 0; s < CircleSegments; s++)
                 {
-                    float a0 = s * MathF.Tau / CircleSegments, a1 = (s + 1) * MathF.Tau / CircleSegments;
-                    vertices[v++] = new(center, tint);
-                    vertices[v++] = new(center + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r, tint);
-                    vertices[v++] = new(center + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r, tint);
+                    float a = s * MathF.Tau / CircleSegments;
+                    outline[s] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
                 }
+                points = CircleSegments;
             }
+            var shapeOutline = outline[..points];
+            if (EdgeFringe.IsOpaque(tint)) opaque = Fill(opaqueVertices, opaque, shapeOutline, center, tint);
+            else blended = Fill(blendedVertices, blended, shapeOutline, center, tint);
+            // A soft edge may fall across a later opaque particle: a pixel wide, for the frames they overlap.
+            blended = EdgeFringe.Append(shapeOutline, tint, blendedVertices, blended);
         }
-        if (v > 0) renderer.DrawTriangles(vertices.AsSpan(0, v));
+        if (opaque > 0) renderer.DrawTriangles(opaqueVertices.AsSpan(0, opaque));
+        if (blended > 0) renderer.DrawTriangles(blendedVertices.AsSpan(0, blended));
+    }
+
+    /// <summary>A convex outline as a fan: from the centre for a circle, from a corner for a strip.</summary>
+    static int Fill(ColorVertex[] vertices, int v, ReadOnlySpan<Vector2> outline, Vector2 center, Color tint)
+    {
+        if (outline.Length == 4)
+        {
+            vertices[v++] = new(outline[0], tint); vertices[v++] = new(outline[1], tint); vertices[v++] = new(outline[2], tint);
+            vertices[v++] = new(outline[0], tint); vertices[v++] = new(outline[2], tint); vertices[v++] = new(outline[3], tint);
+            return v;
+        }
+        for (int s = 0; s < outline.Length; s++)
+        {
+            vertices[v++] = new(center, tint);
+            vertices[v++] = new(outline[s], tint);
+            vertices[v++] = new(outline[(s + 1) % outline.Length], tint);
+        }
+        return v;
     }
 }

@@ -41,14 +41,41 @@ public sealed class Image : Graphic
         var br = ctx.Map(new Vector2(x1, y0));
         var tr = ctx.Map(new Vector2(x1, y1));
         var tl = ctx.Map(new Vector2(x0, y1));
-        if (sprite is null)
-        {
-            Span<ColorVertex> v = stackalloc ColorVertex[6];
-            v[0] = new(bl, tint); v[1] = new(br, tint); v[2] = new(tr, tint);
-            v[3] = new(bl, tint); v[4] = new(tr, tint); v[5] = new(tl, tint);
-            renderer.DrawTriangles(v);
-        }
+        if (sprite is null) DrawPlain(renderer, bl, br, tr, tl, tint);
         else renderer.DrawSprite(sprite, bl, br, tr, tl, tint);
+    }
+
+    /// <summary>
+    /// A plain rectangle. Straight across the pixel rows and columns its edges are clean as they are;
+    /// turned, they would be jagged, so then it gets a soft edge (in a call of its own when the fill
+    /// is opaque, which the renderer may draw without blending).
+    /// </summary>
+    static void DrawPlain(IRenderer renderer, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
+    {
+        Span<ColorVertex> v = stackalloc ColorVertex[6 + EdgeFringe.MaxVertices(4)];
+        v[0] = new(bl, tint); v[1] = new(br, tint); v[2] = new(tr, tint);
+        v[3] = new(bl, tint); v[4] = new(tr, tint); v[5] = new(tl, tint);
+        int count = 6;
+        if (!IsAxisAligned(bl, br, tl))
+        {
+            if (EdgeFringe.IsOpaque(tint))
+            {
+                renderer.DrawTriangles(v[..count]);
+                count = 0;
+            }
+            Span<Vector2> outline = stackalloc Vector2[4];
+            outline[0] = bl; outline[1] = br; outline[2] = tr; outline[3] = tl;
+            count = EdgeFringe.Append(outline, tint, v, count);
+        }
+        renderer.DrawTriangles(v[..count]);
+    }
+
+    static bool IsAxisAligned(Vector2 bl, Vector2 br, Vector2 tl)
+    {
+        const float Slack = 0.01f;
+        bool level = MathF.Abs(bl.Y - br.Y) < Slack && MathF.Abs(bl.X - tl.X) < Slack;
+        bool quarterTurned = MathF.Abs(bl.X - br.X) < Slack && MathF.Abs(bl.Y - tl.Y) < Slack;
+        return level || quarterTurned;
     }
 
     public override bool HitTest(Vector2 worldPoint) => DrawnRect.Contains(Transform.WorldToLocal(worldPoint));

@@ -7,6 +7,7 @@ public enum ShapeKind { Rectangle, RoundedRectangle, Ellipse }
 /// <summary>
 /// A shape drawn by code in the object's rectangle: a rectangle, a rounded rectangle or an ellipse,
 /// filled with one colour or a vertical gradient, with an optional outline and soft drop shadow.
+/// Its edges are smoothed by an <see cref="EdgeFringe"/>, not by multisampling.
 /// </summary>
 public sealed class Shape : Graphic
 {
@@ -31,15 +32,21 @@ public sealed class Shape : Graphic
 
     [ThreadStatic] static Vector2[]? outlineScratch;
     [ThreadStatic] static Vector2[]? innerScratch;
+    [ThreadStatic] static Vector2[]? screenScratch;
+    [ThreadStatic] static Vector2[]? screenInnerScratch;
+    [ThreadStatic] static Color[]? colorScratch;
     [ThreadStatic] static ColorVertex[]? vertexScratch;
+
+    const int MaxPoints = EllipseSegments + 8;
 
     public override void Draw(IRenderer renderer, in DrawContext ctx)
     {
         var rect = Transform.LocalRect;
         if (rect.Width <= 0 || rect.Height <= 0) return;
-        var outline = outlineScratch ??= new Vector2[EllipseSegments + 8];
-        var inner = innerScratch ??= new Vector2[EllipseSegments + 8];
-        var verts = vertexScratch ??= new ColorVertex[(EllipseSegments + 8) * 6];
+        var outline = outlineScratch ??= new Vector2[MaxPoints];
+        var inner = innerScratch ??= new Vector2[MaxPoints];
+        // Enough for a ring and the strips along both its edges.
+        var verts = vertexScratch ??= new ColorVertex[MaxPoints * 6 + 2 * EdgeFringe.MaxVertices(MaxPoints)];
 
         var top = color.WithAlpha(color.A * ctx.Alpha);
         var bottom = gradient ? color2.WithAlpha(color2.A * ctx.Alpha) : top;
@@ -47,15 +54,18 @@ public sealed class Shape : Graphic
             DrawShadow(renderer, ctx, rect, top.A >= OpaqueAlpha && bottom.A >= OpaqueAlpha, outline, inner, verts);
 
         int count = Perimeter(rect, CornerRadius(rect), outline);
-        if (top.A > 0.001f || bottom.A > 0.001f) Fill(renderer, ctx, outline, count, rect, CornerRadius(rect), top, bottom, verts);
-
+        var ringColor = outlineColor.WithAlpha(outlineColor.A * ctx.Alpha);
+        bool ring = false;
         if (outlineWidth > 0 && outlineColor.A > 0)
         {
             float w = outlineWidth;
             var innerRect = new RectF(rect.X + w, rect.Y + w, MathF.Max(0, rect.Width - 2 * w), MathF.Max(0, rect.Height - 2 * w));
-            int m = Perimeter(innerRect, MathF.Max(0, CornerRadius(rect) - w), inner);
-            if (m == count) Ring(renderer, ctx, outline, inner, count, outlineColor.WithAlpha(outlineColor.A * ctx.Alpha), verts);
+            ring = Perimeter(innerRect, MathF.Max(0, CornerRadius(rect) - w), inner) == count;
         }
+        // An opaque ring's own soft edge covers the fill's; a second one under it would tint the edge.
+        bool fillFringe = !(ring && EdgeFringe.IsOpaque(ringColor));
+        if (top.A > 0.001f || bottom.A > 0.001f) Fill(renderer, ctx, outline, count, rect, CornerRadius(rect), top, bottom, fillFringe, verts);
+        if (ring) Ring(renderer, ctx, outline, inner, count, ringColor, fringe: true, verts);
     }
 
     /// <summary>
@@ -74,14 +84,14 @@ public sealed class Shape : Graphic
         for (int layer = ShadowLayers - 1; layer > 0; layer--)
         {
             ShadowLayer(rect, layer - 1, inner, out core, out coreRadius);
-            Ring(renderer, ctx, outer, inner, n, shadowColor.WithAlpha(Stacked(layerAlpha, ShadowLayers - layer)), verts);
+            Ring(renderer, ctx, outer, inner, n, shadowColor.WithAlpha(Stacked(layerAlpha, ShadowLayers - layer)), fringe: false, verts);
             (outer, inner) = (inner, outer);
         }
         var middle = shadowColor.WithAlpha(Stacked(layerAlpha, ShadowLayers));
         if (hiddenMiddle && Hole(rect, core, coreRadius, outer, n, inner))
-            Ring(renderer, ctx, outer, inner, n, middle, verts);
+            Ring(renderer, ctx, outer, inner, n, middle, fringe: false, verts);
         else
-            Fill(renderer, ctx, outer, n, core, coreRadius, middle, middle, verts);
+            Fill(renderer, ctx, outer, n, core, coreRadius, middle, middle, fringe: false, verts);
     }
 
     /// <summary>What <paramref name="layers"/> stacked layers of one alpha add up to.</summary>
@@ -179,80 +189,100 @@ public sealed class Shape : Graphic
 
     /// <summary>
     /// Fills an outline made by <see cref="Perimeter"/>, the colour running from the bottom of r to its
-    /// top. A rectangle is two triangles, and a rounded one its inner rectangle, four side strips and
-    /// four corner fans: a fan from the centre would make long thin triangles all meeting in the middle,
-    /// which a software rasteriser pays for along every edge. An ellipse is a fan.
+    /// top, with a soft edge when asked. A rectangle is two triangles, and a rounded one its inner
+    /// rectangle, four side strips and four corner fans: a fan from the centre would make long thin
+    /// triangles all meeting in the middle, which a software rasteriser pays for along every edge. An
+    /// ellipse is a fan.
     /// </summary>
-    void Fill(IRenderer renderer, in DrawContext ctx, Vector2[] pts, int n, RectF r, float cornerRadius, Color top, Color bottom, ColorVertex[] verts)
+    void Fill(IRenderer renderer, in DrawContext ctx, Vector2[] pts, int n, RectF r, float cornerRadius, Color top, Color bottom, bool fringe, ColorVertex[] verts)
     {
-        if (kind == ShapeKind.Ellipse)
+        var screen = screenScratch ??= new Vector2[MaxPoints];
+        var colors = colorScratch ??= new Color[MaxPoints];
+        for (int i = 0; i < n; i++)
         {
-            FillFan(renderer, ctx, pts, n, r, top, bottom, verts);
-            return;
+            screen[i] = ctx.Map(pts[i]);
+            colors[i] = Color.Lerp(bottom, top, Frac(pts[i].Y, r));
         }
         int v = 0;
-        if (n == 4)
+        if (kind == ShapeKind.Ellipse)
         {
-            v = Triangle(verts, v, ctx, pts[0], pts[1], pts[2], r, top, bottom);
-            v = Triangle(verts, v, ctx, pts[0], pts[2], pts[3], r, top, bottom);
+            var center = new ColorVertex(ctx.Map(r.Center), Color.Lerp(bottom, top, 0.5f));
+            for (int i = 0; i < n; i++)
+                v = Triangle(verts, v, center, OutlineVertex(screen, colors, i), OutlineVertex(screen, colors, (i + 1) % n));
+        }
+        else if (n == 4)
+        {
+            v = Triangle(verts, v, OutlineVertex(screen, colors, 0), OutlineVertex(screen, colors, 1), OutlineVertex(screen, colors, 2));
+            v = Triangle(verts, v, OutlineVertex(screen, colors, 0), OutlineVertex(screen, colors, 2), OutlineVertex(screen, colors, 3));
         }
         else
         {
             const int PerCorner = CornerSegments + 1;
-            Span<Vector2> c = stackalloc Vector2[4];
-            CornerCentres(r, MathF.Max(0, cornerRadius), c);
+            Span<Vector2> centres = stackalloc Vector2[4];
+            CornerCentres(r, MathF.Max(0, cornerRadius), centres);
+            Span<ColorVertex> c = stackalloc ColorVertex[4];
+            for (int k = 0; k < 4; k++) c[k] = new(ctx.Map(centres[k]), Color.Lerp(bottom, top, Frac(centres[k].Y, r)));
             for (int corner = 0; corner < 4; corner++)
             {
                 int first = corner * PerCorner, next = (corner + 1) % 4;
                 for (int s = 0; s < CornerSegments; s++)
-                    v = Triangle(verts, v, ctx, c[corner], pts[first + s], pts[first + s + 1], r, top, bottom);
+                    v = Triangle(verts, v, c[corner], OutlineVertex(screen, colors, first + s), OutlineVertex(screen, colors, first + s + 1));
                 // The straight side between this corner and the next.
-                v = Triangle(verts, v, ctx, c[corner], pts[first + CornerSegments], pts[next * PerCorner], r, top, bottom);
-                v = Triangle(verts, v, ctx, c[corner], pts[next * PerCorner], c[next], r, top, bottom);
+                v = Triangle(verts, v, c[corner], OutlineVertex(screen, colors, first + CornerSegments), OutlineVertex(screen, colors, next * PerCorner));
+                v = Triangle(verts, v, c[corner], OutlineVertex(screen, colors, next * PerCorner), c[next]);
             }
-            v = Triangle(verts, v, ctx, c[3], c[0], c[1], r, top, bottom);
-            v = Triangle(verts, v, ctx, c[3], c[1], c[2], r, top, bottom);
+            v = Triangle(verts, v, c[3], c[0], c[1]);
+            v = Triangle(verts, v, c[3], c[1], c[2]);
         }
-        renderer.DrawTriangles(verts.AsSpan(0, v));
-    }
-
-    static int Triangle(ColorVertex[] verts, int v, in DrawContext ctx, Vector2 a, Vector2 b, Vector2 c, RectF r, Color top, Color bottom)
-    {
-        verts[v++] = new ColorVertex(ctx.Map(a), Color.Lerp(bottom, top, Frac(a.Y, r)));
-        verts[v++] = new ColorVertex(ctx.Map(b), Color.Lerp(bottom, top, Frac(b.Y, r)));
-        verts[v++] = new ColorVertex(ctx.Map(c), Color.Lerp(bottom, top, Frac(c.Y, r)));
-        return v;
-    }
-
-    static void FillFan(IRenderer renderer, in DrawContext ctx, Vector2[] pts, int n, RectF r, Color top, Color bottom, ColorVertex[] verts)
-    {
-        var center = r.Center;
-        var cc = Color.Lerp(bottom, top, 0.5f);
-        var sc = ctx.Map(center);
-        int v = 0;
-        for (int i = 0; i < n; i++)
+        if (fringe)
         {
-            var a = pts[i];
-            var b = pts[(i + 1) % n];
-            verts[v++] = new ColorVertex(sc, cc);
-            verts[v++] = new ColorVertex(ctx.Map(a), Color.Lerp(bottom, top, Frac(a.Y, r)));
-            verts[v++] = new ColorVertex(ctx.Map(b), Color.Lerp(bottom, top, Frac(b.Y, r)));
+            // An opaque fill goes in a call of its own, which the renderer may draw without blending.
+            if (EdgeFringe.IsOpaque(top) && EdgeFringe.IsOpaque(bottom))
+            {
+                renderer.DrawTriangles(verts.AsSpan(0, v));
+                v = 0;
+            }
+            v = EdgeFringe.Append(screen.AsSpan(0, n), colors.AsSpan(0, n), verts, v);
         }
         renderer.DrawTriangles(verts.AsSpan(0, v));
+    }
+
+    static ColorVertex OutlineVertex(Vector2[] screen, Color[] colors, int i) => new(screen[i], colors[i]);
+
+    static int Triangle(ColorVertex[] verts, int v, ColorVertex a, ColorVertex b, ColorVertex c)
+    {
+        verts[v++] = a; verts[v++] = b; verts[v++] = c;
+        return v;
     }
 
     static float Frac(float y, RectF r) => r.Height <= 0 ? 0 : Math.Clamp((y - r.Y) / r.Height, 0, 1);
 
-    static void Ring(IRenderer renderer, in DrawContext ctx, Vector2[] outer, Vector2[] inner, int n, Color c, ColorVertex[] verts)
+    /// <summary>The band between two outlines that pair up point for point, soft along both edges when asked.</summary>
+    static void Ring(IRenderer renderer, in DrawContext ctx, Vector2[] outer, Vector2[] inner, int n, Color c, bool fringe, ColorVertex[] verts)
     {
+        var so = screenScratch ??= new Vector2[MaxPoints];
+        var si = screenInnerScratch ??= new Vector2[MaxPoints];
+        for (int i = 0; i < n; i++)
+        {
+            so[i] = ctx.Map(outer[i]);
+            si[i] = ctx.Map(inner[i]);
+        }
         int v = 0;
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
-            var o0 = ctx.Map(outer[i]); var o1 = ctx.Map(outer[j]);
-            var i0 = ctx.Map(inner[i]); var i1 = ctx.Map(inner[j]);
-            verts[v++] = new(o0, c); verts[v++] = new(o1, c); verts[v++] = new(i1, c);
-            verts[v++] = new(o0, c); verts[v++] = new(i1, c); verts[v++] = new(i0, c);
+            verts[v++] = new(so[i], c); verts[v++] = new(so[j], c); verts[v++] = new(si[j], c);
+            verts[v++] = new(so[i], c); verts[v++] = new(si[j], c); verts[v++] = new(si[i], c);
+        }
+        if (fringe)
+        {
+            if (EdgeFringe.IsOpaque(c))
+            {
+                renderer.DrawTriangles(verts.AsSpan(0, v));
+                v = 0;
+            }
+            v = EdgeFringe.Append(so.AsSpan(0, n), c, verts, v);
+            v = EdgeFringe.Append(si.AsSpan(0, n), c, verts, v, inward: true);
         }
         renderer.DrawTriangles(verts.AsSpan(0, v));
     }

@@ -1,0 +1,118 @@
+using System.Numerics;
+
+namespace Korvanta.Engine;
+
+/// <summary>
+/// Soft edges for solid geometry without multisampling: a strip one screen pixel wide along a closed
+/// outline, its colour the edge's and its alpha running from the edge's to nothing. The strip lies
+/// wholly outside the outline (or wholly inside it, for the edge of a hole), so the fill keeps its
+/// exact shape and nothing is blended twice.
+/// </summary>
+public static class EdgeFringe
+{
+    /// <summary>How far the strip reaches past the edge, in screen pixels.</summary>
+    public const float Width = 1f;
+    /// <summary>A sharp corner's strip reaches at most this many widths out, so it cannot spike.</summary>
+    const float MiterLimit = 2f;
+    /// <summary>Points closer than this (squared, in pixels) count as one.</summary>
+    const float SamePoint = 1e-6f;
+
+    /// <summary>The most vertices <see cref="Append(ReadOnlySpan{Vector2}, ReadOnlySpan{Color}, Span{ColorVertex}, int, bool)"/>
+    /// writes for an outline of this many points.</summary>
+    public static int MaxVertices(int points) => points * 6;
+
+    /// <summary>Whether a colour comes out fully opaque, which lets the renderer draw it without blending.</summary>
+    public static bool IsOpaque(Color c) => c.A8 == 255;
+
+    /// <summary>
+    /// Writes the strip along a closed outline (screen pixels, either winding) into vertices from
+    /// index at and returns the index after it. Each point has its colour, or all share colors[0].
+    /// Inward puts the strip inside the outline: the edge of a hole.
+    /// </summary>
+    public static int Append(ReadOnlySpan<Vector2> outline, ReadOnlySpan<Color> colors, Span<ColorVertex> vertices, int at, bool inward = false)
+    {
+        int n = outline.Length;
+        if (n < 3 || colors.Length == 0) return at;
+        float area = SignedArea(outline);
+        if (MathF.Abs(area) < 1e-6f) return at;
+        // Found in screen space: a mirroring transform turns the winding over.
+        float side = (area > 0) != inward ? 1 : -1;
+
+        var firstOuter = OuterPoint(outline, 0, side);
+        var outer0 = firstOuter;
+        for (int i = 0; i < n; i++)
+        {
+            int j = i + 1 == n ? 0 : i + 1;
+            var outer1 = j == 0 ? firstOuter : OuterPoint(outline, j, side);
+            var p0 = outline[i];
+            var p1 = outline[j];
+            if (Vector2.DistanceSquared(p0, p1) > SamePoint)
+            {
+                var c0 = colors[colors.Length == 1 ? 0 : i];
+                var c1 = colors[colors.Length == 1 ? 0 : j];
+                var clear0 = c0.WithAlpha(0);
+                var clear1 = c1.WithAlpha(0);
+                vertices[at++] = new(p0, c0); vertices[at++] = new(p1, c1); vertices[at++] = new(outer1, clear1);
+                vertices[at++] = new(p0, c0); vertices[at++] = new(outer1, clear1); vertices[at++] = new(outer0, clear0);
+            }
+            outer0 = outer1;
+        }
+        return at;
+    }
+
+    /// <summary>The strip along an outline of one colour.</summary>
+    public static int Append(ReadOnlySpan<Vector2> outline, Color color, Span<ColorVertex> vertices, int at, bool inward = false) =>
+        Append(outline, new ReadOnlySpan<Color>(in color), vertices, at, inward);
+
+    /// <summary>Twice the area, positive for counter-clockwise (y up).</summary>
+    static float SignedArea(ReadOnlySpan<Vector2> pts)
+    {
+        float sum = 0;
+        var origin = pts[0];    // measured from a point of the outline, so far-off shapes keep their precision
+        for (int i = 1; i + 1 < pts.Length; i++)
+        {
+            var a = pts[i] - origin;
+            var b = pts[i + 1] - origin;
+            sum += a.X * b.Y - a.Y * b.X;
+        }
+        return sum;
+    }
+
+    /// <summary>
+    /// Point i moved out along the mean of its two edges' normals, far enough that the strip is the
+    /// full width from both edges (a miter), up to the limit.
+    /// </summary>
+    static Vector2 OuterPoint(ReadOnlySpan<Vector2> pts, int i, float side)
+    {
+        var p = pts[i];
+        var before = EdgeNormal(pts[Neighbour(pts, i, -1)], p, side);
+        var after = EdgeNormal(p, pts[Neighbour(pts, i, 1)], side);
+        var sum = before + after;
+        float length = sum.Length();
+        if (length < 1e-4f) return p + before * Width;     // the outline doubles back on itself
+        var direction = sum / length;
+        float cos = Vector2.Dot(direction, before);
+        return p + direction * (Width / MathF.Max(cos, 1 / MiterLimit));
+    }
+
+    /// <summary>The nearest point before or after i that is not on top of it.</summary>
+    static int Neighbour(ReadOnlySpan<Vector2> pts, int i, int step)
+    {
+        int n = pts.Length, k = i;
+        for (int s = 1; s < n; s++)
+        {
+            k = (k + step + n) % n;
+            if (Vector2.DistanceSquared(pts[k], pts[i]) > SamePoint) return k;
+        }
+        return i;
+    }
+
+    /// <summary>The unit normal of edge a to b on the given side: +1 its right, the outside of a counter-clockwise outline.</summary>
+    static Vector2 EdgeNormal(Vector2 a, Vector2 b, float side)
+    {
+        var d = b - a;
+        float length = d.Length();
+        if (length <= 0) return Vector2.Zero;
+        return new Vector2(d.Y, -d.X) * (side / length);
+    }
+}
