@@ -73,6 +73,20 @@ static class FrameTimeBench
         foreach (var s in series[..2])
             Console.WriteLine($"{s.Name} / bare: median {Ratio(s.Times, bare, 0.5):F3}, p99 {Ratio(s.Times, bare, 0.99):F3} (target at most {Target})");
 
+        // What each of the demo's own objects adds to a frame: switched off and on in turns.
+        if (args.Contains("--breakdown"))
+            foreach (var o in demoObjects)
+            {
+                var with = new List<double>(); var without = new List<double>();
+                for (int k = 0; k < 6; k++)
+                {
+                    with.AddRange(Time(() => world.Step(), 200));
+                    o.SetActive(false);
+                    without.AddRange(Time(() => world.Step(), 200));
+                    o.SetActive(true);
+                }
+                Console.WriteLine($"  {o.Name,-12} costs {(Stats.Median(with) - Stats.Median(without)):F3} ms");
+            }
         var nothing = new NullRenderer();
         var walk = Time(() => { world.DrawList.Build(); world.DrawList.Draw(nothing); }, FramesPerRound);
         Console.WriteLine($"the engine's own drawing work (build the draw list, walk it into a renderer that draws nothing): median {Stats.Median(walk) * 1000:F1} us");

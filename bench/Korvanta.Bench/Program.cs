@@ -21,6 +21,7 @@ static int Usage()
         Usage: dotnet run -c Release --project bench/Korvanta.Bench -- MODE
 
           frame-time    the demo scene with 100 more pictures beside a bare raylib loop drawing them
+                        [--breakdown: also what each of the demo's own objects costs]
           startup       process start to first frame: korvanta and the demo beside a bare raylib window
           allocations   managed bytes allocated per frame by the demo scene, in a window and headless
           level-load    GameController.LoadLevel of each level, first and warm, headless [level numbers]

@@ -14,6 +14,7 @@ public static class Launcher
     /// <summary>Runs to the end and returns the exit code. Failures are logged with their stack and shown as one line.</summary>
     public static int Run(CommandLine options, TextWriter stdout, TextWriter stderr)
     {
+        StartupTrace.Mark("main");
         FileLog? log = null;
         IPlatform? platform = null;
         try
@@ -24,22 +25,30 @@ public static class Launcher
             Log.AddSink(log.Write);
             Log.Info($"starting with {Describe(options)}");
 
-            var assets = new AssetRegistry(AssetRegistry.FindRoot());
-            ComponentTypes.Register(StartScene.GameAssembly);
-            if (options.RenderLevelsDir is { } renderDir && !LevelRenderer.HasLevels(assets, renderDir, stdout)) return 0;
-            platform = CreatePlatform(options);
             int code;
-            // The renderer plays in a throwaway world of its own: the player's progress stays as it is.
-            if (options.RenderLevelsDir is { } dir) code = LevelRenderer.Run(platform, assets, dir, stdout);
+            if (options.RenderLevelsDir is { } dir)
+            {
+                // The renderer plays in a throwaway world of its own: the player's progress stays as it is.
+                var assets = LoadAssets();
+                if (!LevelRenderer.HasLevels(assets, dir, stdout)) return 0;
+                platform = CreatePlatform(options, meanwhile: null);
+                code = LevelRenderer.Run(platform, assets, dir, stdout);
+            }
             else
             {
-                var world = new World(platform, assets, folders)
+                // The game is built while the window opens (see RaylibPlatform).
+                World? world = null;
+                platform = CreatePlatform(options, meanwhile: p =>
                 {
-                    Store = new KeyValueStore(Path.Combine(folders.Data, "store.json")),
-                };
-                StartScene.Load(world, options);
-                code = options.ScriptFile is { } script ? RunScript(world, script, stdout, stderr) : Play(world);
-                world.Store.FlushIfDirty();
+                    world = new World(p, LoadAssets(), folders)
+                    {
+                        Store = new KeyValueStore(Path.Combine(folders.Data, "store.json")),
+                    };
+                    StartScene.Load(world, options);
+                    StartupTrace.Mark("game built");
+                });
+                code = options.ScriptFile is { } script ? RunScript(world!, script, stdout, stderr) : Play(world!);
+                world!.Store!.FlushIfDirty();
             }
             Log.Info($"stopped with exit code {code}");
             return code;
@@ -62,16 +71,30 @@ public static class Launcher
         }
     }
 
-    static IPlatform CreatePlatform(CommandLine options)
+    static AssetRegistry LoadAssets()
     {
-        if (options.Headless) return new HeadlessPlatform(options.Size is { } s ? new Vector2(s.Width, s.Height) : null);
-        return new RaylibPlatform(new RaylibWindowOptions
+        var assets = new AssetRegistry(AssetRegistry.FindRoot());
+        ComponentTypes.Register(StartScene.GameAssembly);
+        return assets;
+    }
+
+    /// <summary>The window, or none when headless; <paramref name="meanwhile"/> runs while it opens (or right after a headless one is made).</summary>
+    static IPlatform CreatePlatform(CommandLine options, Action<IPlatform>? meanwhile)
+    {
+        if (options.Headless)
+        {
+            var headless = new HeadlessPlatform(options.Size is { } s ? new Vector2(s.Width, s.Height) : null);
+            meanwhile?.Invoke(headless);
+            return headless;
+        }
+        var window = new RaylibWindowOptions
         {
             Title = "Korvanta",
             Width = options.Size?.Width,
             Height = options.Size?.Height,
             FullScreen = options.Fullscreen,
-        });
+        };
+        return new RaylibPlatform(window, meanwhile is null ? null : p => meanwhile(p));
     }
 
     /// <summary>The frame loop until the window closes or the game quits.</summary>

@@ -1,18 +1,22 @@
-using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Korvanta.Engine.Raylib;
 
 /// <summary>
 /// Checks that an X display answers before raylib is asked for a window: raylib crashes the whole
-/// process when it cannot reach one, instead of failing.
+/// process when it cannot reach one, instead of failing. Talks to libc directly: the socket classes
+/// cost a good 15 ms of start-up to load for this one connection.
 /// </summary>
-static class DisplayProbe
+static partial class DisplayProbe
 {
     /// <summary>Why no window can be opened, or null when a display is there (or cannot be checked).</summary>
-    public static string? Problem()
+    public static string? Problem() =>
+        OperatingSystem.IsLinux() ? Problem(Environment.GetEnvironmentVariable("DISPLAY")) : null;
+
+    /// <summary>Why no window can be opened on this DISPLAY value, or null when it answers (or cannot be checked).</summary>
+    public static string? Problem(string? display)
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display)) return "there is no display (DISPLAY is not set)";
         // A local display ":N" or ":N.S" listens on the socket X<N>; a remote one is left to raylib.
         string rest = display.StartsWith("unix:", StringComparison.Ordinal) ? display[4..] : display;
@@ -20,17 +24,36 @@ static class DisplayProbe
         var number = rest[1..].Split('.')[0];
         if (number.Length == 0 || !number.All(char.IsAsciiDigit)) return $"the display '{display}' is not understood";
         var path = "/tmp/.X11-unix/X" + number;
-        return Answers(path) || Answers("\0" + path) ? null : $"the display {display} does not answer";
+        return Answers(path, isAbstract: false) || Answers(path, isAbstract: true) ? null : $"the display {display} does not answer";
     }
 
-    static bool Answers(string socketPath)
+    const int AfUnix = 1, SockStream = 1;
+    const int SunPathLength = 108;
+
+    /// <summary>Whether something accepts a connection on the Unix socket (an abstract one has no file).</summary>
+    static unsafe bool Answers(string path, bool isAbstract)
     {
-        try
-        {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.IP);
-            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
-            return true;
-        }
-        catch (SocketException) { return false; }
+        var name = Encoding.UTF8.GetBytes(path);
+        int offset = isAbstract ? 1 : 0;
+        if (name.Length + offset >= SunPathLength) return false;
+        // struct sockaddr_un: a 16-bit family, then the path (an abstract name starts with a zero byte).
+        byte* address = stackalloc byte[2 + SunPathLength];
+        new Span<byte>(address, 2 + SunPathLength).Clear();
+        *(ushort*)address = AfUnix;
+        name.CopyTo(new Span<byte>(address + 2 + offset, name.Length));
+        int length = isAbstract ? 2 + 1 + name.Length : 2 + SunPathLength;
+        int fd = socket(AfUnix, SockStream, 0);
+        if (fd < 0) return true;    // cannot check: let raylib try
+        try { return connect(fd, address, length) == 0; }
+        finally { close(fd); }
     }
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int socket(int domain, int type, int protocol);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static unsafe partial int connect(int fd, byte* address, int length);
+
+    [LibraryImport("libc")]
+    private static partial int close(int fd);
 }

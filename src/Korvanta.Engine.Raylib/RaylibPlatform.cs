@@ -18,35 +18,100 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     readonly RaylibTextMeasurer measurer;
     readonly RaylibInput input = new();
     readonly ScreenCapture capture;
-    readonly RaylibAudioDevice? audio;
+    RaylibAudioDevice? audio;
     int targetFrameRate;
     bool disposed;
     AssetRegistry? warmedUp;
     // The start-up benchmark times the program to its first frame by this line on stdout.
-    bool markFirstFrame = Environment.GetEnvironmentVariable("KORVANTA_FIRST_FRAME_MARK") == "1";
+    bool firstFrame = true;
+    readonly bool markFirstFrame = Environment.GetEnvironmentVariable("KORVANTA_FIRST_FRAME_MARK") == "1";
 
-    public RaylibPlatform(RaylibWindowOptions? options = null)
+    // Until the window is open: the size it is asked to have, for a world laid out meanwhile.
+    Vector2 openingSize;
+    volatile bool windowOpen;
+    // While a world is built meanwhile, the sound card is not connected to it until the window is open.
+    bool buildingMeanwhile;
+    World? attached;
+
+    /// <summary>Opens the window.</summary>
+    public RaylibPlatform(RaylibWindowOptions? options = null) : this(options, meanwhile: null) { }
+
+    /// <summary>
+    /// Opens the window on this thread while <paramref name="meanwhile"/> runs on a worker: opening a
+    /// window takes a good part of start-up, and building a world needs none of it. Until the window is
+    /// open the platform serves only what building needs: <see cref="Attach"/>, the requested
+    /// <see cref="ScreenSize"/> and text measuring. When meanwhile has attached a world, the pictures
+    /// its first frame draws are decoded on workers before this returns. A failure of either side is
+    /// thrown here, after both have finished.
+    /// </summary>
+    public RaylibPlatform(RaylibWindowOptions? options, Action<RaylibPlatform>? meanwhile)
     {
         options ??= new RaylibWindowOptions();
-        OpenWindow(options);
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        // The sound card opens on a worker too: it needs nothing of the window.
+        var openingSound = Task.Run(RaylibAudioDevice.TryOpen);
+        renderer = new RaylibRenderer(textures, fonts, native);
+        measurer = new RaylibTextMeasurer(fonts);
+        capture = new ScreenCapture(renderer);
+        openingSize = options.Width is > 0 && options.Height is > 0 ? new Vector2(options.Width.Value, options.Height.Value) : new Vector2(450, 800);
+        buildingMeanwhile = meanwhile is not null;
+        var building = meanwhile is null ? null : Task.Run(() =>
+        {
+            meanwhile(this);
+            if (attached is { } world) Prefetch(world);
+        });
+        try
+        {
+            OpenWindow(options);
+        }
+        catch
+        {
+            // The worker may be using this platform: let it finish before the failure goes up.
+            try { building?.Wait(); } catch (AggregateException) { }
+            openingSound.GetAwaiter().GetResult()?.Dispose();
+            throw;
+        }
+        windowOpen = true;
+        StartupTrace.Mark("window open");
         // Escape is the game's back key, not raylib's way out.
         RL.SetExitKey(KeyboardKey.Null);
-        renderer = new RaylibRenderer(textures, fonts, native);
-        measurer = new RaylibTextMeasurer(fonts, native);
-        capture = new ScreenCapture(renderer);
-        audio = RaylibAudioDevice.TryOpen();
+        audio = openingSound.GetAwaiter().GetResult();
         if (audio is null) Log.Warning("Sound is off: no audio device could be opened.");
+        try { building?.GetAwaiter().GetResult(); }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        buildingMeanwhile = false;
+        if (meanwhile is not null && attached is { } w) ConnectAudio(w);
+        StartupTrace.Mark("ready");
+    }
+
+    /// <summary>Starts decoding the pictures of the world's first frame (a hint: a failure only costs time).</summary>
+    void Prefetch(World world)
+    {
+        try
+        {
+            world.DrawList.Build();
+            world.DrawList.Draw(new SpritePrefetcher(textures));
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"could not look ahead at the first frame's pictures ({e.Message}); they load as they are drawn");
+        }
     }
 
     static void OpenWindow(RaylibWindowOptions options)
     {
         if (RL.IsWindowReady()) throw new InvalidOperationException("a raylib window is already open; there can be only one per process");
         if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException("no window can be opened: " + problem);
-        RL.SetTraceLogLevel(TraceLogLevel.Error);
         bool sized = options.Width is > 0 && options.Height is > 0;
         int width = sized ? options.Width!.Value : 450, height = sized ? options.Height!.Value : 800;
-        // Hidden until it has its final size and place; multisampling is a wish GLFW drops when it cannot.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+        // Hidden until it has its final size and place. No multisampling: shapes draw their own smooth
+        // edges, and on software GL multisampling costs start-up time and four times the fill.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        StartupTrace.Mark("opening the window");
         RL.InitWindow(width, height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("no window can be opened: raylib could not create an OpenGL 3.3 window");
         RL.SetWindowMinSize(180, 320);
@@ -69,7 +134,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <summary>Borderless full screen: on X11 it switches cleanly both ways, unlike a video mode change.</summary>
     public static void ToggleFullScreen() => RL.ToggleBorderlessWindowed();
 
-    public Vector2 ScreenSize => new(RL.GetScreenWidth(), RL.GetScreenHeight());
+    public Vector2 ScreenSize => windowOpen ? new(RL.GetScreenWidth(), RL.GetScreenHeight()) : openingSize;
     public double? FixedStep => null;
     public bool QuitRequested => RL.WindowShouldClose();
     public ITextMeasurer TextMeasurer => measurer;
@@ -79,10 +144,18 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     public void Attach(World world)
     {
+        attached = world;
         fonts.Assets = world.Assets;
-        world.Audio.Device = audio is not null ? audio : new SilentAudioDevice();
+        // Rasterised on workers now; each is uploaded when it is first drawn.
+        fonts.PrepareAll(world.Assets);
         // Real time: a sound whose clip is not synthesised yet starts a little late rather than stall a frame.
         world.Audio.MakeClipsInBackground = true;
+        if (!buildingMeanwhile) ConnectAudio(world);
+    }
+
+    void ConnectAudio(World world)
+    {
+        world.Audio.Device = audio is not null ? audio : new SilentAudioDevice();
         ApplyFrameRate(world);
     }
 
@@ -104,18 +177,23 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public void Draw(World world)
     {
         ApplyFrameRate(world);
+        if (firstFrame) StartupTrace.Mark("first frame updated");
         RL.BeginDrawing();
-        RL.ClearBackground(RaylibColors.Background);
-        renderer.Begin(RL.GetScreenHeight());
+        renderer.Begin(RL.GetScreenWidth(), RL.GetScreenHeight(), RaylibColors.Background);
         world.DrawList.Build();
         world.DrawList.Draw(renderer);
         renderer.End();
+        if (firstFrame) StartupTrace.Mark("first frame: draw calls made");
         RL.EndDrawing();
-        if (markFirstFrame)
+        if (firstFrame)
         {
-            markFirstFrame = false;
-            Console.Out.WriteLine("first-frame");
-            Console.Out.Flush();
+            firstFrame = false;
+            StartupTrace.Mark("first frame drawn");
+            if (markFirstFrame)
+            {
+                Console.Out.WriteLine("first-frame");
+                Console.Out.Flush();
+            }
         }
         if (warmedUp != world.Assets)
         {
@@ -138,6 +216,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         if (disposed) return;
         disposed = true;
         capture.Dispose();
+        renderer.Dispose();
         textures.Dispose();
         fonts.Dispose();
         audio?.Dispose();

@@ -6,9 +6,13 @@ namespace Korvanta.Engine.Raylib;
 /// <summary>
 /// Draws what the engine hands over through raylib's batched immediate mode. Positions arrive in
 /// engine screen pixels (origin bottom left, y up) and are flipped to raylib's axes as they are emitted.
+/// Two savings for software GL, where filling pixels is most of a frame: geometry without a picture
+/// is drawn with a shader that samples no texture, and when the first thing drawn covers the whole
+/// target opaquely (a screen's background) it is drawn without blending in place of the clear.
 /// </summary>
-sealed class RaylibRenderer : IRenderer
+sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    readonly SolidShader solidShader = new();
     readonly TextureCache textures;
     readonly FontCache fonts;
     readonly NativeText native;
@@ -17,8 +21,12 @@ sealed class RaylibRenderer : IRenderer
     // The idle ones are gathered before they go (a dictionary cannot change while walked), in a reused
     // list, so the sweep every few seconds allocates nothing.
     readonly List<PixelBuffer> idleBuffers = new();
-    float height;
+    float width, height;
     long frame;
+    Raylib_cs.Color clearColor;
+    bool clearPending;
+    bool blending = true;
+    bool solid;
 
     /// <summary>The texture of a pixel buffer and the version of the pixels it holds.</summary>
     sealed class PixelTexture
@@ -38,10 +46,18 @@ sealed class RaylibRenderer : IRenderer
         this.native = native;
     }
 
-    /// <summary>Starts drawing onto a target this many pixels high (the window or a capture).</summary>
-    public void Begin(float targetHeight)
+    /// <summary>
+    /// Starts drawing onto a target of this size in pixels (the window or a capture), cleared to a colour
+    /// unless the first thing drawn covers all of it.
+    /// </summary>
+    public void Begin(float targetWidth, float targetHeight, Raylib_cs.Color clear)
     {
+        width = targetWidth;
         height = targetHeight;
+        clearColor = clear;
+        clearPending = true;
+        blending = true;
+        solid = false;
         clips.Clear();
         if (++frame % PixelTextureIdleFrames == 0) DropIdlePixelTextures();
         // Mirrored pictures come with their corners in the other winding; nothing here has a back side.
@@ -50,19 +66,53 @@ sealed class RaylibRenderer : IRenderer
 
     public void End()
     {
+        ClearUnlessCovered();
         if (clips.Count > 0) RL.EndScissorMode();
         clips.Clear();
+        Blending(true);
+        Solid(false);
+    }
+
+    /// <summary>Switches between the solid-colour shader and raylib's textured one (a change draws the batch).</summary>
+    void Solid(bool on)
+    {
+        if (solid == on) return;
+        if (!on) RL.EndShaderMode();
+        else if (solidShader.TryGet(out var shader)) RL.BeginShaderMode(shader);
+        else return;
+        solid = on;
+    }
+
+    public void Dispose() => solidShader.Dispose();
+
+    /// <summary>The clear, before the first drawing that does not cover the target by itself.</summary>
+    void ClearUnlessCovered(bool covered = false)
+    {
+        if (!clearPending) return;
+        clearPending = false;
+        if (!covered) RL.ClearBackground(clearColor);
+    }
+
+    /// <summary>Switches blending, drawing what is batched first: GL state applies to a whole draw call.</summary>
+    void Blending(bool on)
+    {
+        if (blending == on) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+        blending = on;
     }
 
     public void DrawSprite(Sprite sprite, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
     {
         var texture = textures.Get(sprite);
+        ClearUnlessCovered();
         if (texture.Id != 0) DrawQuad(texture.Id, bl, br, tr, tl, tint, upsideDown: false);
     }
 
     /// <summary>Draws a pixel buffer, a Texture2D, or a RenderTexture2D (stored upside down, as GL keeps it).</summary>
     public void DrawExternal(object texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
     {
+        ClearUnlessCovered();
         switch (texture)
         {
             case PixelBuffer p when p.Version > 0: DrawQuad(Upload(p), bl, br, tr, tl, tint, upsideDown: false); break;
@@ -106,6 +156,8 @@ sealed class RaylibRenderer : IRenderer
 
     void DrawQuad(uint textureId, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint, bool upsideDown)
     {
+        Blending(true);
+        Solid(false);
         var c = RaylibColors.From(tint);
         float top = upsideDown ? 1 : 0, bottom = 1 - top;
         Rlgl.SetTexture(textureId);
@@ -130,6 +182,13 @@ sealed class RaylibRenderer : IRenderer
     {
         int count = vertices.Length - vertices.Length % 3;
         if (count == 0) return;
+        var triangles = vertices[..count];
+        bool cover = clearPending && clips.Count == 0 && SolidGeometry.AllOpaque(triangles) && SolidGeometry.CoversRectangle(triangles, width, height);
+        ClearUnlessCovered(covered: cover);
+        // Only the cover goes without blending: a switch costs a draw call, which outweighs what blending
+        // costs a shape here and there.
+        Blending(!cover);
+        Solid(true);
         // The white texture: a batch left textured by a sprite would otherwise tint the triangles.
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
@@ -148,6 +207,9 @@ sealed class RaylibRenderer : IRenderer
     {
         if (string.IsNullOrEmpty(text)) return;
         var font = fonts.GetOrDefault(fontId);
+        ClearUnlessCovered();
+        Blending(true);
+        Solid(false);
         var position = ScreenAxes.Flip(topLeft, height);
         // raylib turns clockwise on its y-down screen, the engine counter-clockwise on its y-up one.
         fixed (byte* utf8 = native.Encode(text))
@@ -156,6 +218,8 @@ sealed class RaylibRenderer : IRenderer
 
     public void PushClip(RectF screenRect)
     {
+        // Scissoring limits a clear too, so the clear goes first.
+        ClearUnlessCovered();
         if (clips.Count > 0) screenRect = screenRect.Intersect(clips[^1]);
         clips.Add(screenRect);
         Scissor(screenRect);

@@ -19,8 +19,7 @@ sealed class ScreenCapture : IDisposable
         EnsureTarget(width, height);
         world.DrawList.Build();
         RL.BeginTextureMode(target);
-        RL.ClearBackground(RaylibColors.Background);
-        renderer.Begin(height);
+        renderer.Begin(width, height, RaylibColors.Background);
         if (canvas is null) world.DrawList.Draw(renderer);
         else world.DrawList.Draw(renderer, canvas);
         renderer.End();
