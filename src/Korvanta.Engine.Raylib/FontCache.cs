@@ -12,8 +12,11 @@ namespace Korvanta.Engine.Raylib;
 /// </summary>
 sealed class FontCache : IDisposable
 {
-    /// <summary>Pixel size the glyphs are rendered at; smaller text is drawn from the mipmaps.</summary>
-    public const int BaseSize = 96;
+    /// <summary>
+    /// Pixel size the glyphs are rendered at; smaller text is drawn from the mipmaps. The largest at
+    /// which our glyphs still fit a 1024x1024 atlas (96 would need 2048x1024): half the upload at start-up.
+    /// </summary>
+    public const int BaseSize = 88;
     /// <summary>Extra pixels between letters, the same when drawing and measuring.</summary>
     public const float Spacing = 0f;
     /// <summary>Empty pixels around each glyph in the atlas, as raylib's own loader leaves.</summary>

@@ -48,8 +48,6 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     {
         options ??= new RaylibWindowOptions();
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        // The sound card opens on a worker too: it needs nothing of the window.
-        var openingSound = Task.Run(RaylibAudioDevice.TryOpen);
         renderer = new RaylibRenderer(textures, fonts, native);
         measurer = new RaylibTextMeasurer(fonts);
         capture = new ScreenCapture(renderer);
@@ -68,14 +66,15 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         {
             // The worker may be using this platform: let it finish before the failure goes up.
             try { building?.Wait(); } catch (AggregateException) { }
-            openingSound.GetAwaiter().GetResult()?.Dispose();
             throw;
         }
         windowOpen = true;
         StartupTrace.Mark("window open");
         // Escape is the game's back key, not raylib's way out.
         RL.SetExitKey(KeyboardKey.Null);
-        audio = openingSound.GetAwaiter().GetResult();
+        // Not on a worker while the window opens: raylib's sound and window start-up together crash
+        // now and then (a null GL entry point inside InitWindow).
+        audio = RaylibAudioDevice.TryOpen();
         if (audio is null) Log.Warning("Sound is off: no audio device could be opened.");
         try { building?.GetAwaiter().GetResult(); }
         catch
