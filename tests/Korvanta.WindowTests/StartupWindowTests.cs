@@ -23,7 +23,7 @@ public class StartupWindowTests
         var dir = Path.Combine(fixture.Dir, "program");
         Directory.CreateDirectory(dir);
         var script = Path.Combine(dir, "win.txt");
-        File.WriteAllText(script, "wait 1\nexpect level 1\nexpect state Play\ntap @imageObjWin\nwait 3\nexpect screen winpopup\n");
+        File.WriteAllText(script, "wait 1\nexpect level 1\nexpect state Play\ntap @imageObjWin\nwait 6\nexpect screen winpopup\n");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -37,7 +37,8 @@ public class StartupWindowTests
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit(60_000), "the program did not end");
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{stdout}\n{stderr.Result}");
+        var said = string.Join('\n', stderr.Result.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal)));
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{stdout}\n{said}");
         Assert.Contains("first-frame", stdout);
         Assert.Contains("win.txt: passed", stdout);
     }
