@@ -23,6 +23,7 @@ static int Usage()
           frame-time    the demo scene with 100 more pictures beside a bare raylib loop drawing them
                         [--breakdown: also what each of the demo's own objects costs]
           startup       process start to first frame: korvanta and the demo beside a bare raylib window
+                        [PATH...: these korvanta programs instead of the one built beside the bench]
           allocations   managed bytes allocated per frame by the demo scene, in a window and headless
           level-load    GameController.LoadLevel of each level, first and warm, headless [level numbers]
           level-frame   frame time of each level in a window, a drag in progress [level numbers]

@@ -22,8 +22,11 @@ static class StartupBench
 
     public static int Run(string[] args)
     {
-        var game = args.Length > 0 ? Path.GetFullPath(args[0]) : FindGame();
+        // Every korvanta given (a published one beside the built one, say) takes its turn with the others.
+        var games = args.Length > 0 ? args.Select(Path.GetFullPath).ToArray() : new[] { FindGame() };
         var self = Environment.ProcessPath ?? throw new InvalidOperationException("cannot tell where this program is");
+        // Run as "dotnet Korvanta.Bench.dll", the children need the dll named too.
+        var selfArgs = Path.GetFileNameWithoutExtension(self) == "dotnet" ? new[] { typeof(StartupBench).Assembly.Location } : Array.Empty<string>();
         var dir = DemoWorld.TempDir();
 
         ProcessStartInfo Start(string program, params string[] arguments)
@@ -33,14 +36,13 @@ static class StartupBench
             start.Environment["KORVANTA_FIRST_FRAME_MARK"] = "1";
             return start;
         }
-        var series = new[]
-        {
-            new Series("korvanta", () => Start(game, "--size", BenchOptions.Size, "--mute", "--data-dir", dir)),
-            new Series("demo window", () => Start(self, "demo-window")),
-            new Series("bare window", () => Start(self, "bare-window")),
-        };
+        var series = games.Select((game, i) => new Series(games.Length == 1 ? "korvanta" : $"korvanta {i + 1}",
+                () => Start(game, "--size", BenchOptions.Size, "--mute", "--data-dir", dir)))
+            .Append(new Series("demo window", () => Start(self, [.. selfArgs, "demo-window"])))
+            .Append(new Series("bare window", () => Start(self, [.. selfArgs, "bare-window"])))
+            .ToArray();
 
-        Console.WriteLine($"startup: {game}, and {self} demo-window and bare-window; {Runs} runs each, {BenchOptions.Size} window");
+        Console.WriteLine($"startup: {string.Join(", ", games.Select((g, i) => $"korvanta{(games.Length == 1 ? "" : $" {i + 1}")} = {g}"))}, and {self} demo-window and bare-window; {Runs} runs each, {BenchOptions.Size} window");
         foreach (var s in series) Measure(s.Start());
         for (int i = 0; i < Runs; i++)
         {
