@@ -38,26 +38,58 @@ public static class EdgeFringe
         // Found in screen space: a mirroring transform turns the winding over.
         float side = (area > 0) != inward ? 1 : -1;
 
-        var firstOuter = OuterPoint(outline, 0, side);
-        var outer0 = firstOuter;
+        // Each edge's normal once (zero for an edge between two points on top of each other), then
+        // each point's outer point from the normals of the edges before and after it.
+        var normals = Scratch(ref normalScratch, n);
+        for (int i = 0; i < n; i++) normals[i] = EdgeNormal(outline[i], outline[i + 1 == n ? 0 : i + 1], side);
+        var outer = Scratch(ref outerScratch, n);
+        for (int i = 0; i < n; i++) outer[i] = OuterPoint(outline[i], Before(normals, i), After(normals, i));
+
         for (int i = 0; i < n; i++)
         {
+            if (normals[i] == Vector2.Zero) continue;
             int j = i + 1 == n ? 0 : i + 1;
-            var outer1 = j == 0 ? firstOuter : OuterPoint(outline, j, side);
-            var p0 = outline[i];
-            var p1 = outline[j];
-            if (Vector2.DistanceSquared(p0, p1) > SamePoint)
-            {
-                var c0 = colors[colors.Length == 1 ? 0 : i];
-                var c1 = colors[colors.Length == 1 ? 0 : j];
-                var clear0 = c0.WithAlpha(0);
-                var clear1 = c1.WithAlpha(0);
-                vertices[at++] = new(p0, c0); vertices[at++] = new(p1, c1); vertices[at++] = new(outer1, clear1);
-                vertices[at++] = new(p0, c0); vertices[at++] = new(outer1, clear1); vertices[at++] = new(outer0, clear0);
-            }
-            outer0 = outer1;
+            var c0 = colors[colors.Length == 1 ? 0 : i];
+            var c1 = colors[colors.Length == 1 ? 0 : j];
+            var clear0 = c0.WithAlpha(0);
+            var clear1 = c1.WithAlpha(0);
+            vertices[at++] = new(outline[i], c0); vertices[at++] = new(outline[j], c1); vertices[at++] = new(outer[j], clear1);
+            vertices[at++] = new(outline[i], c0); vertices[at++] = new(outer[j], clear1); vertices[at++] = new(outer[i], clear0);
         }
         return at;
+    }
+
+    [ThreadStatic] static Vector2[]? normalScratch;
+    [ThreadStatic] static Vector2[]? outerScratch;
+
+    static Span<Vector2> Scratch(ref Vector2[]? buffer, int n)
+    {
+        if (buffer is null || buffer.Length < n) buffer = new Vector2[Math.Max(n, 64)];
+        return buffer.AsSpan(0, n);
+    }
+
+    /// <summary>The normal of the nearest real edge ending at point i.</summary>
+    static Vector2 Before(Span<Vector2> normals, int i)
+    {
+        int n = normals.Length;
+        for (int s = 1; s <= n; s++)
+        {
+            var normal = normals[(i - s + n) % n];
+            if (normal != Vector2.Zero) return normal;
+        }
+        return Vector2.Zero;
+    }
+
+    /// <summary>The normal of the nearest real edge starting at point i.</summary>
+    static Vector2 After(Span<Vector2> normals, int i)
+    {
+        int n = normals.Length;
+        for (int s = 0; s < n; s++)
+        {
+            var normal = normals[(i + s) % n];
+            if (normal != Vector2.Zero) return normal;
+        }
+        return Vector2.Zero;
     }
 
     /// <summary>The strip along an outline of one colour.</summary>
@@ -79,14 +111,11 @@ public static class EdgeFringe
     }
 
     /// <summary>
-    /// Point i moved out along the mean of its two edges' normals, far enough that the strip is the
+    /// A point moved out along the mean of its two edges' normals, far enough that the strip is the
     /// full width from both edges (a miter), up to the limit.
     /// </summary>
-    static Vector2 OuterPoint(ReadOnlySpan<Vector2> pts, int i, float side)
+    static Vector2 OuterPoint(Vector2 p, Vector2 before, Vector2 after)
     {
-        var p = pts[i];
-        var before = EdgeNormal(pts[Neighbour(pts, i, -1)], p, side);
-        var after = EdgeNormal(p, pts[Neighbour(pts, i, 1)], side);
         var sum = before + after;
         float length = sum.Length();
         if (length < 1e-4f) return p + before * Width;     // the outline doubles back on itself
@@ -95,24 +124,13 @@ public static class EdgeFringe
         return p + direction * (Width / MathF.Max(cos, 1 / MiterLimit));
     }
 
-    /// <summary>The nearest point before or after i that is not on top of it.</summary>
-    static int Neighbour(ReadOnlySpan<Vector2> pts, int i, int step)
-    {
-        int n = pts.Length, k = i;
-        for (int s = 1; s < n; s++)
-        {
-            k = (k + step + n) % n;
-            if (Vector2.DistanceSquared(pts[k], pts[i]) > SamePoint) return k;
-        }
-        return i;
-    }
-
     /// <summary>The unit normal of edge a to b on the given side: +1 its right, the outside of a counter-clockwise outline.</summary>
     static Vector2 EdgeNormal(Vector2 a, Vector2 b, float side)
     {
         var d = b - a;
-        float length = d.Length();
-        if (length <= 0) return Vector2.Zero;
+        float lengthSquared = d.LengthSquared();
+        if (lengthSquared <= SamePoint) return Vector2.Zero;
+        float length = MathF.Sqrt(lengthSquared);
         return new Vector2(d.Y, -d.X) * (side / length);
     }
 }
