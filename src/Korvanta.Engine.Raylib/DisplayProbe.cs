@@ -24,7 +24,14 @@ static partial class DisplayProbe
         var number = rest[1..].Split('.')[0];
         if (number.Length == 0 || !number.All(char.IsAsciiDigit)) return $"the display '{display}' is not understood";
         var path = "/tmp/.X11-unix/X" + number;
-        return Answers(path, isAbstract: false) || Answers(path, isAbstract: true) ? null : $"the display {display} does not answer";
+        try
+        {
+            return Answers(path, isAbstract: false) || Answers(path, isAbstract: true) ? null : $"the display {display} does not answer";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;    // no libc to ask: leave it to raylib
+        }
     }
 
     const int AfUnix = 1, SockStream = 1;
