@@ -10,13 +10,29 @@ namespace Korvanta.Engine.Raylib;
 /// </summary>
 static partial class DisplayProbe
 {
-    /// <summary>Why no window can be opened, or null when a display is there (or cannot be checked).</summary>
-    public static string? Problem() =>
-        OperatingSystem.IsLinux() ? Problem(Environment.GetEnvironmentVariable("DISPLAY")) : null;
+    /// <summary>
+    /// Why no window can be opened, or null when a display is there (or cannot be checked). The test
+    /// connection is handed back open: closed before the window's own one is made, it can be the
+    /// server's last client, and an X server resets when its last client leaves (Xvfb took about
+    /// 45 ms more to open the window after that). Close it once the window is open.
+    /// </summary>
+    public static string? Problem(out IDisposable? connection)
+    {
+        connection = null;
+        return OperatingSystem.IsLinux() ? Problem(Environment.GetEnvironmentVariable("DISPLAY"), out connection) : null;
+    }
 
     /// <summary>Why no window can be opened on this DISPLAY value, or null when it answers (or cannot be checked).</summary>
     public static string? Problem(string? display)
     {
+        var problem = Problem(display, out var connection);
+        connection?.Dispose();
+        return problem;
+    }
+
+    static string? Problem(string? display, out IDisposable? connection)
+    {
+        connection = null;
         if (string.IsNullOrEmpty(display)) return "there is no display (DISPLAY is not set)";
         // A local display ":N" or ":N.S" listens on the socket X<N>; a remote one is left to raylib.
         string rest = display.StartsWith("unix:", StringComparison.Ordinal) ? display[4..] : display;
@@ -26,7 +42,8 @@ static partial class DisplayProbe
         var path = "/tmp/.X11-unix/X" + number;
         try
         {
-            return Answers(path, isAbstract: false) || Answers(path, isAbstract: true) ? null : $"the display {display} does not answer";
+            connection = Connect(path, isAbstract: false) ?? Connect(path, isAbstract: true);
+            return connection is not null ? null : $"the display {display} does not answer";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -37,12 +54,12 @@ static partial class DisplayProbe
     const int AfUnix = 1, SockStream = 1;
     const int SunPathLength = 108;
 
-    /// <summary>Whether something accepts a connection on the Unix socket (an abstract one has no file).</summary>
-    static unsafe bool Answers(string path, bool isAbstract)
+    /// <summary>An open connection to the Unix socket (an abstract one has no file), or null when nothing accepts it.</summary>
+    static unsafe Socket? Connect(string path, bool isAbstract)
     {
         var name = Encoding.UTF8.GetBytes(path);
         int offset = isAbstract ? 1 : 0;
-        if (name.Length + offset >= SunPathLength) return false;
+        if (name.Length + offset >= SunPathLength) return null;
         // struct sockaddr_un: a 16-bit family, then the path (an abstract name starts with a zero byte).
         byte* address = stackalloc byte[2 + SunPathLength];
         new Span<byte>(address, 2 + SunPathLength).Clear();
@@ -50,9 +67,22 @@ static partial class DisplayProbe
         name.CopyTo(new Span<byte>(address + 2 + offset, name.Length));
         int length = isAbstract ? 2 + 1 + name.Length : 2 + SunPathLength;
         int fd = socket(AfUnix, SockStream, 0);
-        if (fd < 0) return true;    // cannot check: let raylib try
-        try { return connect(fd, address, length) == 0; }
-        finally { close(fd); }
+        if (fd < 0) return new Socket(-1);    // cannot check: let raylib try
+        if (connect(fd, address, length) == 0) return new Socket(fd);
+        close(fd);
+        return null;
+    }
+
+    /// <summary>A socket held open until disposed.</summary>
+    sealed class Socket(int fd) : IDisposable
+    {
+        int fd = fd;
+
+        public void Dispose()
+        {
+            if (fd >= 0) close(fd);
+            fd = -1;
+        }
     }
 
     [LibraryImport("libc", SetLastError = true)]

@@ -104,7 +104,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     static void OpenWindow(RaylibWindowOptions options)
     {
         if (RL.IsWindowReady()) throw new InvalidOperationException("a raylib window is already open; there can be only one per process");
-        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException("no window can be opened: " + problem);
+        if (DisplayProbe.Problem(out var probe) is { } problem) throw new InvalidOperationException("no window can be opened: " + problem);
+        using var _ = probe;
         bool sized = options.Width is > 0 && options.Height is > 0;
         int width = sized ? options.Width!.Value : 450, height = sized ? options.Height!.Value : 800;
         // Hidden until it has its final size and place. No multisampling: shapes draw their own smooth
