@@ -3,6 +3,7 @@ using Korvanta.Engine.Raylib;
 namespace Korvanta.WindowTests;
 
 /// <summary>The check made before raylib is asked for a window, which would crash the process without a display.</summary>
+[Collection("Window")]
 public class DisplayProbeTests
 {
     [Theory]
@@ -24,5 +25,20 @@ public class DisplayProbeTests
     {
         if (!OperatingSystem.IsLinux()) return;
         Assert.Null(DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")));
+    }
+
+    [WindowFact]
+    public void The_test_connection_stays_open_until_the_window_has_its_own()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // Sockets only: other threads of the test run open and close files meanwhile.
+        static int OpenSockets() => Directory.GetFiles("/proc/self/fd")
+            .Count(fd => new FileInfo(fd).LinkTarget is { } target && target.StartsWith("socket:", StringComparison.Ordinal));
+        int before = OpenSockets();
+        Assert.Null(DisplayProbe.Problem(out var connection));
+        Assert.NotNull(connection);
+        Assert.Equal(before + 1, OpenSockets());
+        connection!.Dispose();
+        Assert.Equal(before, OpenSockets());
     }
 }
