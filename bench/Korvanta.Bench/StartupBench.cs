@@ -36,8 +36,9 @@ static class StartupBench
             start.Environment["KORVANTA_FIRST_FRAME_MARK"] = "1";
             return start;
         }
+        // Each korvanta its own data folder: its cache keeps what the last start learnt (the JIT profile).
         var series = games.Select((game, i) => new Series(games.Length == 1 ? "korvanta" : $"korvanta {i + 1}",
-                () => Start(game, "--size", BenchOptions.Size, "--mute", "--data-dir", dir)))
+                () => Start(game, "--size", BenchOptions.Size, "--mute", "--data-dir", Path.Combine(dir, $"korvanta-{i + 1}"))))
             .Append(new Series("demo window", () => Start(self, [.. selfArgs, "demo-window"])))
             .Append(new Series("bare window", () => Start(self, [.. selfArgs, "bare-window"])))
             .ToArray();

@@ -37,6 +37,7 @@ public static class Launcher
             else
             {
                 // The game is built while the window opens (see RaylibPlatform).
+                if (!options.Headless) StartupJitProfile.Start(folders);
                 World? world = null;
                 platform = CreatePlatform(options, meanwhile: p =>
                 {
@@ -100,12 +101,15 @@ public static class Launcher
     /// <summary>The frame loop until the window closes or the game quits.</summary>
     static int Play(World world)
     {
+        world.Step();
+        StartupJitProfile.Stop();
         while (!world.QuitRequested) world.Step();
         return 0;
     }
 
     static int RunScript(World world, string file, TextWriter stdout, TextWriter stderr)
     {
+        StartupJitProfile.Stop();
         var driver = new AutomationDriver(world, StartScene.CreateHost(world));
         var runner = new ScriptRunner(driver, Path.GetFileName(file));
         int code = runner.Run(File.ReadAllText(file), stdout, stderr);

@@ -29,8 +29,9 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     // Until the window is open: the size it is asked to have, for a world laid out meanwhile.
     Vector2 openingSize;
     volatile bool windowOpen;
-    // While a world is built meanwhile, the sound card is not connected to it until the window is open.
-    bool buildingMeanwhile;
+    // The sound card opens after the first frame is shown (the frame does not wait for it); worlds
+    // attached before that play into a silent device until it is connected.
+    bool soundOpened;
     World? attached;
 
     /// <summary>Opens the window.</summary>
@@ -52,7 +53,6 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         measurer = new RaylibTextMeasurer(fonts);
         capture = new ScreenCapture(renderer);
         openingSize = options.Width is > 0 && options.Height is > 0 ? new Vector2(options.Width.Value, options.Height.Value) : new Vector2(450, 800);
-        buildingMeanwhile = meanwhile is not null;
         var building = meanwhile is null ? null : Task.Run(() =>
         {
             meanwhile(this);
@@ -72,18 +72,12 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         StartupTrace.Mark("window open");
         // Escape is the game's back key, not raylib's way out.
         RL.SetExitKey(KeyboardKey.Null);
-        // Not on a worker while the window opens: raylib's sound and window start-up together crash
-        // now and then (a null GL entry point inside InitWindow).
-        audio = RaylibAudioDevice.TryOpen();
-        if (audio is null) Log.Warning("Sound is off: no audio device could be opened.");
         try { building?.GetAwaiter().GetResult(); }
         catch
         {
             Dispose();
             throw;
         }
-        buildingMeanwhile = false;
-        if (meanwhile is not null && attached is { } w) ConnectAudio(w);
         StartupTrace.Mark("ready");
     }
 
@@ -150,14 +144,24 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         fonts.PrepareAll(world.Assets);
         // Real time: a sound whose clip is not synthesised yet starts a little late rather than stall a frame.
         world.Audio.MakeClipsInBackground = true;
-        if (!buildingMeanwhile) ConnectAudio(world);
+        if (soundOpened) ConnectSound(world);
     }
 
-    void ConnectAudio(World world)
+    /// <summary>
+    /// Opens the sound card, after the first frame: not on a worker while the window opens (raylib's
+    /// sound and window start-up together crash now and then, a null GL entry point inside
+    /// InitWindow), and not before the first frame, which needs no sound.
+    /// </summary>
+    void OpenSound(World shown)
     {
-        world.Audio.Device = audio is not null ? audio : new SilentAudioDevice();
-        ApplyFrameRate(world);
+        soundOpened = true;
+        audio = RaylibAudioDevice.TryOpen();
+        if (audio is null) Log.Warning("Sound is off: no audio device could be opened.");
+        ConnectSound(shown);
+        if (attached is { } last && last != shown) ConnectSound(last);
     }
+
+    void ConnectSound(World world) => world.Audio.Device = audio is not null ? audio : new SilentAudioDevice();
 
     void ApplyFrameRate(World world)
     {
@@ -194,6 +198,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
                 Console.Out.WriteLine("first-frame");
                 Console.Out.Flush();
             }
+            OpenSound(world);
         }
         if (warmedUp != world.Assets)
         {
