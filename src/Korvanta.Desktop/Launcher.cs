@@ -95,7 +95,7 @@ public static class Launcher
             Height = options.Size?.Height,
             FullScreen = options.Fullscreen,
         };
-        return new RaylibPlatform(window, meanwhile is null ? null : p => meanwhile(p));
+        return new RaylibPlatform(window, meanwhile);
     }
 
     /// <summary>The frame loop until the window closes or the game quits.</summary>

@@ -105,14 +105,12 @@ sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawSprite(Sprite sprite, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
     {
         var texture = textures.Get(sprite);
-        ClearUnlessCovered();
         if (texture.Id != 0) DrawQuad(texture.Id, bl, br, tr, tl, tint, upsideDown: false);
     }
 
     /// <summary>Draws a pixel buffer, a Texture2D, or a RenderTexture2D (stored upside down, as GL keeps it).</summary>
     public void DrawExternal(object texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
     {
-        ClearUnlessCovered();
         switch (texture)
         {
             case PixelBuffer p when p.Version > 0: DrawQuad(Upload(p), bl, br, tr, tl, tint, upsideDown: false); break;
@@ -154,10 +152,17 @@ sealed class RaylibRenderer : IRenderer, IDisposable
         idleBuffers.Clear();
     }
 
-    void DrawQuad(uint textureId, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint, bool upsideDown)
+    /// <summary>The state for drawing from a texture: after the clear, blended, with raylib's own shader.</summary>
+    void Textured()
     {
+        ClearUnlessCovered();
         Blending(true);
         Solid(false);
+    }
+
+    void DrawQuad(uint textureId, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint, bool upsideDown)
+    {
+        Textured();
         var c = RaylibColors.From(tint);
         float top = upsideDown ? 1 : 0, bottom = 1 - top;
         Rlgl.SetTexture(textureId);
@@ -207,9 +212,7 @@ sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (string.IsNullOrEmpty(text)) return;
         var font = fonts.GetOrDefault(fontId);
-        ClearUnlessCovered();
-        Blending(true);
-        Solid(false);
+        Textured();
         var position = ScreenAxes.Flip(topLeft, height);
         // raylib turns clockwise on its y-down screen, the engine counter-clockwise on its y-up one.
         fixed (byte* utf8 = native.Encode(text))

@@ -57,12 +57,7 @@ public sealed class LineRenderer : Graphic
             for (int i = 1; i < endLeft; i++) count = Triangle(v, count, b, outline[i], outline[i + 1], tint);
             for (int i = endLeft + 1; i < n; i++) count = Triangle(v, count, a, outline[i], outline[(i + 1) % n], tint);
         }
-        // An opaque fill goes in a call of its own, which the renderer may draw without blending.
-        if (EdgeFringe.IsOpaque(tint))
-        {
-            renderer.DrawTriangles(v.AsSpan(0, count));
-            count = 0;
-        }
+        count = EdgeFringe.DrawOpaqueFillAlone(renderer, v.AsSpan(0, count), EdgeFringe.IsOpaque(tint));
         count = EdgeFringe.Append(outline.AsSpan(0, n), tint, v, count);
         renderer.DrawTriangles(v.AsSpan(0, count));
     }

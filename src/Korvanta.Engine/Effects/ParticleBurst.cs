@@ -48,8 +48,8 @@ public sealed class ParticleBurst : Graphic
     const int CircleSegments = 10;
     const int FillVertices = CircleSegments * 3;
     Particle[] particles = Array.Empty<Particle>();
-    /// <summary>The fills of opaque particles, drawn first in a call of their own (the renderer may
-    /// draw those without blending); then the soft edges and the see-through particles.</summary>
+    /// <summary>The fills of opaque particles, drawn first in a call of their own, as every opaque fill
+    /// is (<see cref="EdgeFringe.DrawOpaqueFillAlone"/>); then the soft edges and the see-through particles.</summary>
     ColorVertex[] opaqueVertices = Array.Empty<ColorVertex>();
     ColorVertex[] blendedVertices = Array.Empty<ColorVertex>();
     int alive;

@@ -21,8 +21,21 @@ public static class EdgeFringe
     /// writes for an outline of this many points.</summary>
     public static int MaxVertices(int points) => points * 6;
 
-    /// <summary>Whether a colour comes out fully opaque, which lets the renderer draw it without blending.</summary>
+    /// <summary>Whether a colour comes out fully opaque (its soft edge then goes in a call of its own).</summary>
     public static bool IsOpaque(Color c) => c.A8 == 255;
+
+    /// <summary>
+    /// Draws an opaque fill in a call of its own and returns 0, so its soft edge follows in the next
+    /// call; a see-through fill is left to share the edge's call and its count returned. A renderer can
+    /// then tell a plain opaque shape by its call alone: one over the whole screen (a background) is
+    /// drawn in place of the clear.
+    /// </summary>
+    public static int DrawOpaqueFillAlone(IRenderer renderer, ReadOnlySpan<ColorVertex> fill, bool opaque)
+    {
+        if (!opaque) return fill.Length;
+        renderer.DrawTriangles(fill);
+        return 0;
+    }
 
     /// <summary>
     /// Writes the strip along a closed outline (screen pixels, either winding) into vertices from

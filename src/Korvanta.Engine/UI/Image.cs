@@ -47,8 +47,7 @@ public sealed class Image : Graphic
 
     /// <summary>
     /// A plain rectangle. Straight across the pixel rows and columns its edges are clean as they are;
-    /// turned, they would be jagged, so then it gets a soft edge (in a call of its own when the fill
-    /// is opaque, which the renderer may draw without blending).
+    /// turned, they would be jagged, so then it gets a soft edge (see <see cref="EdgeFringe.DrawOpaqueFillAlone"/>).
     /// </summary>
     static void DrawPlain(IRenderer renderer, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
     {
@@ -58,11 +57,7 @@ public sealed class Image : Graphic
         int count = 6;
         if (!IsAxisAligned(bl, br, tl))
         {
-            if (EdgeFringe.IsOpaque(tint))
-            {
-                renderer.DrawTriangles(v[..count]);
-                count = 0;
-            }
+            count = EdgeFringe.DrawOpaqueFillAlone(renderer, v[..count], EdgeFringe.IsOpaque(tint));
             Span<Vector2> outline = stackalloc Vector2[4];
             outline[0] = bl; outline[1] = br; outline[2] = tr; outline[3] = tl;
             count = EdgeFringe.Append(outline, tint, v, count);

@@ -236,12 +236,7 @@ public sealed class Shape : Graphic
         }
         if (fringe)
         {
-            // An opaque fill goes in a call of its own, which the renderer may draw without blending.
-            if (EdgeFringe.IsOpaque(top) && EdgeFringe.IsOpaque(bottom))
-            {
-                renderer.DrawTriangles(verts.AsSpan(0, v));
-                v = 0;
-            }
+            v = EdgeFringe.DrawOpaqueFillAlone(renderer, verts.AsSpan(0, v), EdgeFringe.IsOpaque(top) && EdgeFringe.IsOpaque(bottom));
             v = EdgeFringe.Append(screen.AsSpan(0, n), colors.AsSpan(0, n), verts, v);
         }
         renderer.DrawTriangles(verts.AsSpan(0, v));
@@ -276,11 +271,7 @@ public sealed class Shape : Graphic
         }
         if (fringe)
         {
-            if (EdgeFringe.IsOpaque(c))
-            {
-                renderer.DrawTriangles(verts.AsSpan(0, v));
-                v = 0;
-            }
+            v = EdgeFringe.DrawOpaqueFillAlone(renderer, verts.AsSpan(0, v), EdgeFringe.IsOpaque(c));
             v = EdgeFringe.Append(so.AsSpan(0, n), c, verts, v);
             v = EdgeFringe.Append(si.AsSpan(0, n), c, verts, v, inward: true);
         }
