@@ -7,9 +7,10 @@ namespace Korvanta;
 /// The base of every level script: the standard parts of a level scene (question text, the three
 /// poses, tick, hint, reaction character), the win and lose sequences that the game controller
 /// starts, and the hook through which gesture components report a finished gesture. Every delayed
-/// step belongs to the level, so it dies with the level.
+/// step belongs to the level, so it dies with the level. The blocks that level scripts are built
+/// from (finishes, drag start, drop end) are in levels/LevelKit.cs.
 /// </summary>
-public abstract class Level : Component
+public abstract partial class Level : Component
 {
     public SceneObject? textSuggest;
     public SceneObject? poseBefore;
@@ -25,6 +26,14 @@ public abstract class Level : Component
     [OptionalField] public string idleEmoji = "";
     /// <summary>Found when the level wakes; a level without one plays no clip of its own.</summary>
     [OptionalField] public LevelSound? levelSound;
+    /// <summary>The question shown in the game's question box, when the scene has no TextSuggest of its own.</summary>
+    [OptionalField] public string question = "";
+    /// <summary>The one short line shown with the hint, in the game's hint label.</summary>
+    [OptionalField] public string hintLine = "";
+
+    // The base pair. Most levels hide it with a pair of their own (OwnFlagsLevel); VibrateObj and
+    // IsWinLevel/IsLoseLevel always read this base pair, so in such a level a tap-to-shake object
+    // keeps answering after the ending. The level's own guard reads Decided, which is its own pair.
     public bool isWin;
     public bool isLose;
 
@@ -43,8 +52,9 @@ public abstract class Level : Component
     /// <summary>Level scripts that override this call it first.</summary>
     protected override void Awake()
     {
-        levelSound = SceneObject.GetComponentInChildren<LevelSound>();
+        FillStandardParts();
         if (textSuggest is null) return;
+        textSuggest.Transform.KillTweens();
         textSuggest.Transform.LocalScale = new System.Numerics.Vector3(0, 0, 0);
         var text = textSuggest.Transform;
         TaskUtil.Delay(this, () => text.ScaleTo(1f, TextTweenSeconds), TextGrowDelay);
@@ -131,22 +141,25 @@ public abstract class Level : Component
         emoji.Complete -= InEmojiComplete;
     }
 
-    /// <summary>Fills the standard parts from the children of the root (an authoring aid).</summary>
-    public void SetupObject()
+    /// <summary>
+    /// The standard parts a scene leaves out are found by their usual child names (TextSuggest,
+    /// PoseBefore, PoseWin, PoseLose, FocusWin, Tick, Hint); a scene without a TextSuggest of its own
+    /// gets the game's question box with its <see cref="question"/>, and the game's hint label
+    /// shows its <see cref="hintLine"/>.
+    /// </summary>
+    public void SetupObject() => FillStandardParts();
+
+    void FillStandardParts()
     {
-        textSuggest = GetChildWithName(SceneObject, "TextSuggest");
-        poseBefore = GetChildWithName(SceneObject, "PoseBefore");
-        poseWin = GetChildWithName(SceneObject, "PoseWin");
-        poseLose = GetChildWithName(SceneObject, "PoseLose");
-        iconTick = GetChildWithName(SceneObject, "Tick");
-        hint = GetChildWithName(SceneObject, "Hint");
-        focusWin = GetChildWithName(SceneObject, "FocusWin")?.Transform;
-        levelSound = SceneObject.GetComponentInChildren<LevelSound>(true);
-        if (levelSound is not null)
-        {
-            levelSound.winSound = null;
-            levelSound.loseSound = null;
-        }
+        textSuggest ??= GetChildWithName(SceneObject, "TextSuggest");
+        poseBefore ??= GetChildWithName(SceneObject, "PoseBefore");
+        poseWin ??= GetChildWithName(SceneObject, "PoseWin");
+        poseLose ??= GetChildWithName(SceneObject, "PoseLose");
+        iconTick ??= GetChildWithName(SceneObject, "Tick");
+        hint ??= GetChildWithName(SceneObject, "Hint");
+        focusWin ??= GetChildWithName(SceneObject, "FocusWin")?.Transform;
+        levelSound ??= SceneObject.GetComponentInChildren<LevelSound>(true);
+        if (LevelFrame.instance is { } frame) textSuggest = frame.Present(this, textSuggest);
     }
 
     /// <summary>The child of obj at this name or path, or null.</summary>

@@ -22,6 +22,14 @@ public static class DropTest
 
     public static bool Within(SceneObject obj, SceneObject target, float offset) => Within(obj, target.Transform, offset);
 
+    /// <summary>The index of the first place within <paramref name="offset"/> (at most) of the object, in the order given, or -1.</summary>
+    public static int FirstWithin(SceneObject obj, float offset, params SceneObject[] places)
+    {
+        for (int i = 0; i < places.Length; i++)
+            if (Within(obj, places[i], offset)) return i;
+        return -1;
+    }
+
     /// <summary>A hit when the distance is less than <paramref name="offset"/>.</summary>
     public static bool Inside(SceneObject obj, Transform target, float offset) => Distance(obj, target) < offset;
 

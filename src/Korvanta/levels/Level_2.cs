@@ -8,7 +8,7 @@ namespace Korvanta;
 /// Level 2: dropping the dragged object on the trap loses; the win comes from the scene's gesture
 /// component through <see cref="OnUpdate"/>; a tap wobbles a bystander with a sound.
 /// </summary>
-public sealed class Level_2 : Level
+public sealed class Level_2 : OwnFlagsLevel
 {
     public SceneObject objWinBefore = null!;
     public SceneObject objWinAfter = null!;
@@ -16,11 +16,8 @@ public sealed class Level_2 : Level
     public SceneObject SpringsAfter = null!;
     public SceneObject objLoseBefore = null!;
     public SceneObject objLoseAfter = null!;
-    public new bool isWin;
-    public new bool isLose;
     public float percentScale = 130f;
-    public Vector3 targetScale;
-    public Vector3 originalScale;
+    public Vector3 targetScale, originalScale;
     public Vector2 posDefault;
     public SceneObject objDrag = null!;
     public SceneObject targetLose = null!;
@@ -31,33 +28,18 @@ public sealed class Level_2 : Level
 
     const float WobbleDegrees = 1f;
 
-    protected override void Start()
-    {
-        posDefault = DragLift.Home(objDrag);
-        (targetScale, originalScale) = DragLift.Scales(objDrag, percentScale);
-    }
+    protected override void Start() => PrepareDrag(objDrag, percentScale, out posDefault, out targetScale, out originalScale);
 
     public void DragItem()
     {
-        if (isWin || isLose) return;
-        DragLift.Lift(objDrag, targetScale);
+        if (!Decided) DragLift.Lift(objDrag, targetScale);
     }
 
     public void EndDragItem()
     {
-        if (isWin || isLose) return;
-        DragLift.Lower(objDrag, originalScale);
-        if (!DropTest.Within(objDrag, targetLose, offset))
-        {
-            SnapBack.Home(objDrag, posDefault);
-            return;
-        }
-        DropTest.Settle(objDrag);
-        HideHint();
-        isLose = true;
-        objLoseBefore.SetActive(false);
-        objLoseAfter.SetActive(true);
-        DOLose();
+        if (Decided) return;
+        if (EndDrop(objDrag, originalScale, posDefault, DropTest.Within(objDrag, targetLose, offset)))
+            LoseFinish(objLoseBefore, objLoseAfter);
     }
 
     /// <summary>Wobbles what the scene passes; its sound plays once per wobble however often it is tapped.</summary>
@@ -68,13 +50,8 @@ public sealed class Level_2 : Level
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (isWin || isLose) return;
-        isWin = true;
-        objWinBefore.SetActive(false);
-        objWinAfter.SetActive(true);
-        SpringsBefore.SetActive(false);
-        SpringsAfter.SetActive(true);
-        DOWin();
-        ShowEmoji();
+        if (Decided) return;
+        Swap(SpringsBefore, SpringsAfter);
+        WinFinish(objWinBefore, objWinAfter, emoji: true);
     }
 }
