@@ -52,6 +52,7 @@ public sealed record CommandLine
                               (0 passed, 1 an expectation failed, 2 the script is broken)
           --render-levels DIR play every level and picture it: DIR/Level_N_start.png,
                               _hint, _win and _lose, and DIR/contact.png; then exit
+                              (with --level N, only level N)
           --remote-config URL fetch the remote configuration (a JSON object) from the
                               http or https address URL
           --ads on|nofill|off the local ad simulator: ads shown (default), never

@@ -32,7 +32,7 @@ public static class Launcher
                 var assets = LoadAssets();
                 if (!LevelRenderer.HasLevels(assets, dir, stdout)) return 0;
                 platform = CreatePlatform(options, meanwhile: null);
-                code = LevelRenderer.Run(platform, assets, dir, stdout);
+                code = LevelRenderer.Run(platform, assets, dir, stdout, options.Level);
             }
             else
             {

@@ -32,8 +32,8 @@ public static class LevelRenderer
         return false;
     }
 
-    /// <summary>Pictures every level; 1 when a level did not load or a path did not play as written (the rest is pictured anyway).</summary>
-    public static int Run(IPlatform platform, AssetRegistry assets, string outputDir, TextWriter output)
+    /// <summary>Pictures every level (or only level <paramref name="only"/>); 1 when a level did not load or a path did not play as written (the rest is pictured anyway).</summary>
+    public static int Run(IPlatform platform, AssetRegistry assets, string outputDir, TextWriter output, int? only = null)
     {
         Directory.CreateDirectory(outputDir);
         var scratch = Directory.CreateTempSubdirectory("korvanta-render-").FullName;
@@ -42,7 +42,7 @@ public static class LevelRenderer
             var renderer = new Renderer(platform, assets, outputDir, scratch);
             var sheet = new ContactSheet(ThumbWidth, ThumbHeight, Shots.Length);
             int failures = 0;
-            foreach (int n in GameLevels.WithScenes(assets.Root))
+            foreach (int n in GameLevels.WithScenes(assets.Root).Where(n => only is null || n == only))
             {
                 var pictures = new Dictionary<string, RgbImage>();
                 var problems = new List<string>();
