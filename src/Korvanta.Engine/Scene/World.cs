@@ -167,14 +167,21 @@ public sealed class World
     internal int RootIndex(SceneObject obj) => roots.IndexOf(obj);
     internal void MoveRootToEnd(SceneObject obj) { if (roots.Remove(obj)) roots.Add(obj); }
 
-    /// <summary>Marks an object for destruction at the end of the frame. Its routines and tweens stop now.</summary>
+    /// <summary>
+    /// Marks an object for destruction at the end of the frame. From now on nothing of it or below it
+    /// runs: its routines and tweens stop at once, and the rest of the frame passes it by.
+    /// </summary>
     public void Destroy(SceneObject obj)
     {
-        if (obj.IsDestroyed || toDestroy.Contains(obj)) return;
+        if (obj.IsDestroyed || obj.DestroyQueued) return;
+        obj.DestroyQueued = true;
         toDestroy.Add(obj);
         Routines.StopOwnedBy(obj);
         Tweens.KillUnder(obj);
     }
+
+    /// <summary>Whether any object waits to be destroyed at the end of this frame (a cheap test before walking parents).</summary>
+    internal bool HasQueuedDestroys => toDestroy.Count > 0;
 
     public void Destroy(Component component)
     {
@@ -215,8 +222,10 @@ public sealed class World
     {
         if (toDestroy.Count == 0) return;
         var batch = toDestroy.ToArray();
-        toDestroy.Clear();
         foreach (var obj in batch) DestroyImmediate(obj);
+        // Removed after: until an object is gone, everything below it still counts as queued. Objects
+        // destroyed by these teardowns stay queued for the next frame's end.
+        toDestroy.RemoveRange(0, batch.Length);
     }
 
     // ---------------- life of components ----------------
