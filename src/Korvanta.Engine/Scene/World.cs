@@ -9,6 +9,7 @@ public sealed class World
 {
     readonly List<SceneObject> roots = new();
     readonly List<Component> live = new();          // awake components, in the order they woke
+    readonly List<Component> updating = new();      // the copy of live that this frame's updates walk
     readonly List<Component> toStart = new();
     readonly List<SceneObject> toDestroy = new();
     readonly List<Action> endOfFrameActions = new();
@@ -125,12 +126,16 @@ public sealed class World
 
     void RunUpdates()
     {
-        int count = live.Count;             // components woken during updates wait for the next frame
-        for (int i = 0; i < count && i < live.Count; i++)
+        // The pass walks a copy taken before it starts: components destroyed during it shift nobody
+        // past their turn, and components woken during it wait for the next frame.
+        updating.Clear();
+        updating.AddRange(live);
+        for (int i = 0; i < updating.Count; i++)
         {
-            var c = live[i];
+            var c = updating[i];
             if (c.Started && c.IsActiveAndEnabled) c.Update();
         }
+        updating.Clear();
     }
 
     // ---------------- the tree ----------------
