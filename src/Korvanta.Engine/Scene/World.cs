@@ -23,6 +23,8 @@ public sealed class World
     public Physics2D Physics { get; }
     public Audio.AudioMixer Audio { get; }
     public AssetRegistry Assets { get; }
+    /// <summary>The game's sorting layers, bottom first (declared with its assets).</summary>
+    public SortingLayers SortingLayers => Assets.SortingLayers;
     public Resources Resources { get; }
     public RandomSource Random { get; } = new(12345);
     public IPlatform Platform { get; }
