@@ -26,7 +26,7 @@ public sealed class World
     /// <summary>The game's sorting layers, bottom first (declared with its assets).</summary>
     public SortingLayers SortingLayers => Assets.SortingLayers;
     public Resources Resources { get; }
-    public RandomSource Random { get; } = new(12345);
+    public RandomSource Random { get; } = new(RandomSource.FixedSeed);
     public IPlatform Platform { get; }
     public Storage.KeyValueStore? Store { get; set; }
     public DataFolders Folders { get; }
