@@ -2,8 +2,8 @@ namespace Korvanta.Engine;
 
 /// <summary>
 /// The running game: the scene tree, the clock and every per-frame system. One frame runs in a fixed
-/// order: input, pointer events, updates (with pending starts first), routines, tweens, drawing,
-/// end-of-frame routines, pending destroys.
+/// order: input, pointer events, the main-thread queue, updates (with pending starts first), routines,
+/// tweens, drawing, end-of-frame routines, pending destroys.
 /// </summary>
 public sealed class World
 {
@@ -17,6 +17,8 @@ public sealed class World
     public GameTime Time { get; } = new();
     public RoutineScheduler Routines { get; }
     public Tweens.TweenRunner Tweens { get; }
+    /// <summary>Work handed to the main thread from anywhere; the frame runs it once, before the updates.</summary>
+    public MainThreadQueue MainThread { get; } = new();
     public InputState Input { get; } = new();
     public PointerEventSystem Pointers { get; }
     public Camera Camera { get; }
@@ -73,6 +75,7 @@ public sealed class World
         else Platform.PollInput(Input);
         Camera.Refresh();
         Pointers.Dispatch();
+        MainThread.RunPending();
         RunStarts();
         RunUpdates();
         Routines.Tick();
