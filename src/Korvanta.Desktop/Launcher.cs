@@ -41,11 +41,7 @@ public static class Launcher
                 World? world = null;
                 platform = CreatePlatform(options, meanwhile: p =>
                 {
-                    world = new World(p, LoadAssets(), folders)
-                    {
-                        Store = new KeyValueStore(Path.Combine(folders.Data, "store.json")),
-                    };
-                    StartScene.Load(world, options);
+                    world = BuildGame(p, options, folders, DateTime.UtcNow);
                     StartupTrace.Mark("game built");
                 });
                 code = options.ScriptFile is { } script ? RunScript(world!, script, stdout, stderr) : Play(world!);
@@ -70,6 +66,18 @@ public static class Launcher
                 log.Dispose();
             }
         }
+    }
+
+    /// <summary>The world of a run of the game: its store in the data folder, its random numbers seeded for the run, the start scene.</summary>
+    internal static World BuildGame(IPlatform platform, CommandLine options, DataFolders folders, DateTime now)
+    {
+        var world = new World(platform, LoadAssets(), folders)
+        {
+            Store = new KeyValueStore(Path.Combine(folders.Data, "store.json")),
+        };
+        world.Random.Reseed(RunSeed.For(options, now));
+        StartScene.Load(world, options);
+        return world;
     }
 
     static AssetRegistry LoadAssets()

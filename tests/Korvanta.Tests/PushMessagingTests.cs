@@ -120,6 +120,16 @@ public sealed class PushMessagingTests : IDisposable
     }
 
     [Fact]
+    public void A_failure_while_the_frame_step_s_look_into_the_inbox_delivers_a_message_is_logged()
+    {
+        Messaging.MessageReceived += (_, _) => throw new InvalidOperationException("the handler broke");
+        Directory.CreateDirectory(Messaging.InboxFolder);
+        File.WriteAllText(Path.Combine(Messaging.InboxFolder, "0001.json"), """{ "data": { "k": "v" } }""");
+        Assert.True(w.Until(() => w.LogLines.Any(l => l.Contains("the handler broke", StringComparison.Ordinal)), seconds: 5),
+            "the failure of the inbox look was dropped");
+    }
+
+    [Fact]
     public void A_topic_the_service_refuses_is_reported_with_its_error_code()
     {
         w.Dispose();

@@ -16,9 +16,13 @@ public sealed class AssetRegistry
 
     public string Root { get; }
 
+    /// <summary>The sorting layers declared beside the assets (<see cref="SortingLayers.FileName"/>).</summary>
+    public SortingLayers SortingLayers { get; }
+
     public AssetRegistry(string root)
     {
         Root = Path.GetFullPath(root);
+        SortingLayers = SortingLayers.ReadFrom(Root);
         var spriteDir = Path.Combine(Root, "Sprites");
         if (Directory.Exists(spriteDir))
             foreach (var file in Directory.EnumerateFiles(spriteDir, "*.png", SearchOption.AllDirectories))

@@ -32,7 +32,8 @@ public sealed class RoutineScheduler
         else running.Add(routine);
     }
 
-    bool Alive(Routine r) => r.IsRunning && !r.Owner.IsDestroyed && r.Owner.SceneObject.ActiveInHierarchy;
+    static bool Alive(Routine r) =>
+        r.IsRunning && !r.Owner.IsDestroyed && r.Owner.SceneObject.ActiveInHierarchy && !r.Owner.SceneObject.IsQueuedForDestroy;
 
     /// <summary>The routines step of the frame.</summary>
     internal void Tick()
@@ -68,7 +69,14 @@ public sealed class RoutineScheduler
     /// <summary>Stops the routines of every component on this object and below (deactivation, destruction).</summary>
     internal void StopOwnedBy(SceneObject obj)
     {
-        foreach (var r in running) if (r.Owner.SceneObject.Transform.IsChildOf(obj.Transform)) r.Stop();
-        foreach (var r in endOfFrame) if (r.Owner.SceneObject.Transform.IsChildOf(obj.Transform)) r.Stop();
+        // During a tick the routines not stepped yet wait in swap: they stop too, not only the ones filed again.
+        StopOwnedBy(running, obj);
+        StopOwnedBy(endOfFrame, obj);
+        StopOwnedBy(swap, obj);
+    }
+
+    static void StopOwnedBy(List<Routine> routines, SceneObject obj)
+    {
+        foreach (var r in routines) if (r.Owner.SceneObject.Transform.IsChildOf(obj.Transform)) r.Stop();
     }
 }

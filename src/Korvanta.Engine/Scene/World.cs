@@ -2,13 +2,14 @@ namespace Korvanta.Engine;
 
 /// <summary>
 /// The running game: the scene tree, the clock and every per-frame system. One frame runs in a fixed
-/// order: input, pointer events, updates (with pending starts first), routines, tweens, drawing,
-/// end-of-frame routines, pending destroys.
+/// order: input, pointer events, the main-thread queue, updates (with pending starts first), routines,
+/// tweens, drawing, end-of-frame routines, pending destroys.
 /// </summary>
 public sealed class World
 {
     readonly List<SceneObject> roots = new();
     readonly List<Component> live = new();          // awake components, in the order they woke
+    readonly List<Component> updating = new();      // the copy of live that this frame's updates walk
     readonly List<Component> toStart = new();
     readonly List<SceneObject> toDestroy = new();
     readonly List<Action> endOfFrameActions = new();
@@ -16,14 +17,18 @@ public sealed class World
     public GameTime Time { get; } = new();
     public RoutineScheduler Routines { get; }
     public Tweens.TweenRunner Tweens { get; }
+    /// <summary>Work handed to the main thread from anywhere; the frame runs it once, before the updates.</summary>
+    public MainThreadQueue MainThread { get; } = new();
     public InputState Input { get; } = new();
     public PointerEventSystem Pointers { get; }
     public Camera Camera { get; }
     public Physics2D Physics { get; }
     public Audio.AudioMixer Audio { get; }
     public AssetRegistry Assets { get; }
+    /// <summary>The game's sorting layers, bottom first (declared with its assets).</summary>
+    public SortingLayers SortingLayers => Assets.SortingLayers;
     public Resources Resources { get; }
-    public RandomSource Random { get; } = new(12345);
+    public RandomSource Random { get; } = new(RandomSource.FixedSeed);
     public IPlatform Platform { get; }
     public Storage.KeyValueStore? Store { get; set; }
     public DataFolders Folders { get; }
@@ -70,6 +75,7 @@ public sealed class World
         else Platform.PollInput(Input);
         Camera.Refresh();
         Pointers.Dispatch();
+        MainThread.RunPending();
         RunStarts();
         RunUpdates();
         Routines.Tick();
@@ -125,12 +131,16 @@ public sealed class World
 
     void RunUpdates()
     {
-        int count = live.Count;             // components woken during updates wait for the next frame
-        for (int i = 0; i < count && i < live.Count; i++)
+        // The pass walks a copy taken before it starts: components destroyed during it shift nobody
+        // past their turn, and components woken during it wait for the next frame.
+        updating.Clear();
+        updating.AddRange(live);
+        for (int i = 0; i < updating.Count; i++)
         {
-            var c = live[i];
+            var c = updating[i];
             if (c.Started && c.IsActiveAndEnabled) c.Update();
         }
+        updating.Clear();
     }
 
     // ---------------- the tree ----------------
@@ -167,14 +177,21 @@ public sealed class World
     internal int RootIndex(SceneObject obj) => roots.IndexOf(obj);
     internal void MoveRootToEnd(SceneObject obj) { if (roots.Remove(obj)) roots.Add(obj); }
 
-    /// <summary>Marks an object for destruction at the end of the frame. Its routines and tweens stop now.</summary>
+    /// <summary>
+    /// Marks an object for destruction at the end of the frame. From now on nothing of it or below it
+    /// runs: its routines and tweens stop at once, and the rest of the frame passes it by.
+    /// </summary>
     public void Destroy(SceneObject obj)
     {
-        if (obj.IsDestroyed || toDestroy.Contains(obj)) return;
+        if (obj.IsDestroyed || obj.DestroyQueued) return;
+        obj.DestroyQueued = true;
         toDestroy.Add(obj);
         Routines.StopOwnedBy(obj);
         Tweens.KillUnder(obj);
     }
+
+    /// <summary>Whether any object waits to be destroyed at the end of this frame (a cheap test before walking parents).</summary>
+    internal bool HasQueuedDestroys => toDestroy.Count > 0;
 
     public void Destroy(Component component)
     {
@@ -215,8 +232,10 @@ public sealed class World
     {
         if (toDestroy.Count == 0) return;
         var batch = toDestroy.ToArray();
-        toDestroy.Clear();
         foreach (var obj in batch) DestroyImmediate(obj);
+        // Removed after: until an object is gone, everything below it still counts as queued. Objects
+        // destroyed by these teardowns stay queued for the next frame's end.
+        toDestroy.RemoveRange(0, batch.Length);
     }
 
     // ---------------- life of components ----------------

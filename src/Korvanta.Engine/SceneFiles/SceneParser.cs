@@ -164,6 +164,8 @@ internal sealed class SceneParser
             var member = FindMember(type, p.Name) ?? throw Error(path, $"{typeName} has no field '{p.Name}'");
             var memberType = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
             var where = $"{typeName}.{p.Name}";
+            if (member.IsDefined(typeof(SortingLayerNameAttribute)) && p.Value.ValueKind == JsonValueKind.String && !assets.SortingLayers.Contains(p.Value.GetString()!))
+                throw Error(path, $"{where}: no sorting layer '{p.Value.GetString()}' (the layers are {string.Join(", ", assets.SortingLayers.Names)}, declared in {SortingLayers.FileName})");
             node.Fields.Add(new FieldNode { Name = p.Name, Member = member, Value = CompileValue(memberType, p.Value, path, where) });
         }
         return node;

@@ -30,7 +30,8 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
     /// <summary>The game's cross-promotion, or null when the scene has none.</summary>
     public static QKcrossinstall? instance => Slot.Current;
 
-    public readonly MainThreadQueue ExecuteOnMainThread = new();
+    /// <summary>The world's main-thread queue.</summary>
+    public MainThreadQueue ExecuteOnMainThread => World.MainThread;
     /// <summary>The catalogue of this run, in the order of the configuration text.</summary>
     public List<AdsInfor> listCrossInfo = new();
     /// <summary>The entry the widget shows now: the target of a tap.</summary>
@@ -97,11 +98,6 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         tv.Transform.LocalScale = Vector3.Zero;
         if (tvcg is not null) tvcg.alpha = 0;
         HideAds();
-    }
-
-    protected override void Update()
-    {
-        if (!isSecondCopy) ExecuteOnMainThread.RunPending();
     }
 
     protected override void OnDestroy() => downloads.Cancel();

@@ -114,7 +114,7 @@ public sealed partial class PushMessaging
     {
         if (now - lastPoll < PollInterval.TotalSeconds || polling is { IsCompleted: false }) return;
         lastPoll = now;
-        polling = CheckInboxAsync();
+        polling = CheckInboxAsync().LogFaults("Messaging: the look into the inbox");
     }
 
     /// <summary>Delivers every message waiting in the inbox.</summary>
