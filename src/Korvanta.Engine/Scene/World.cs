@@ -80,7 +80,7 @@ public sealed class World
         Routines.TickEndOfFrame();
         RunEndOfFrameActions();
         FlushDestroys();
-        Store?.FlushIfDirty();
+        Store?.FlushIfDirty(Time.UnscaledNow);
         if (Platform.QuitRequested) QuitRequested = true;
     }
 

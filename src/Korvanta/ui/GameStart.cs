@@ -8,6 +8,7 @@ namespace Korvanta;
 public static class GameStart
 {
     public const string ScenePath = "Scenes/Game";
+    public const string SaveFailedMessage = "Progress can't be saved: ";
 
     /// <summary>The assembly whose component classes the game's scene files name.</summary>
     public static Assembly GameAssembly => typeof(GameController).Assembly;
@@ -21,7 +22,9 @@ public static class GameStart
     {
         ComponentTypes.Register(GameAssembly);
         if (world.Store is { } store) GameStore.Current = store;
-        else GameStore.Open(world);
+        else store = GameStore.Open(world);
+        // The game plays on when its progress cannot be written; the player hears of it once.
+        store.SaveFailed += reason => Toast.Show(SaveFailedMessage + reason);
         GameClips.RegisterAll(world.Assets);
         var root = world.Resources.Instantiate(ScenePath);
         if (level is { } n) UIController.instance.StartAtLevel(n);
