@@ -57,7 +57,7 @@ public static class Launcher
         catch (Exception e)
         {
             log?.WriteToFile(LogLevel.Error, e.ToString());
-            var where = log is null ? "" : $" (details in {log.FilePath})";
+            var where = log is { IsWritable: true } ? $" (details in {log.FilePath})" : "";
             stderr.WriteLine($"korvanta: {e.Message}{where}");
             return 1;
         }

@@ -1,0 +1,41 @@
+using Korvanta.Desktop;
+
+namespace Korvanta.Tests;
+
+/// <summary>The executable's own start and end, run in this process: its data folder, its log and its exit statuses.</summary>
+[Collection("game")]
+public sealed class LauncherTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("korvanta-launch-").FullName;
+
+    public void Dispose()
+    {
+        GameTestWorld.ResetStatics();
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+
+    string Home => Path.Combine(dir, "home");
+
+    (int Code, string Out, string Err) Run(string script, params string[] more)
+    {
+        var file = Path.Combine(dir, "play.txt");
+        File.WriteAllText(file, script);
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        int code = Launcher.Run(CommandLine.Parse(["--headless", "--script", file, .. more]), stdout, stderr);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_written_costs_one_line_on_stderr_and_the_run_goes_on()
+    {
+        Directory.CreateDirectory(Path.Combine(Home, "logs"));
+        // Every write to /dev/full fails with "no space left on device".
+        File.CreateSymbolicLink(Path.Combine(Home, "logs", "korvanta.log"), "/dev/full");
+
+        var (code, output, errors) = Run("wait 1\nexpect screen hud\n", "--data-dir", Home, "--level", "3");
+
+        Assert.True(code == 0, output + errors);
+        Assert.Single(errors.Split('\n'), l => l.Contains("the log file") && l.Contains("cannot be written"));
+    }
+}
