@@ -55,11 +55,31 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
 
     static KeyValueStore Store => GameStore.Require();
 
-    /// <summary>The number of entries of the last catalogue that had any.</summary>
+    /// <summary>
+    /// The number of entries of the last catalogue that had any, read back no larger than the
+    /// positions that hold a stored entry.
+    /// </summary>
     public int CrossAdsTotal
     {
-        get => Store.GetInt(CrossTotalKey);
+        get
+        {
+            var positions = StoredPositions();
+            return Math.Clamp(Store.GetInt(CrossTotalKey), 0, positions.Count == 0 ? 0 : positions[^1] + 1);
+        }
         set => Store.SetInt(CrossTotalKey, value);
+    }
+
+    /// <summary>The catalogue positions with a stored entry, in order; the widget looks only at these.</summary>
+    static List<int> StoredPositions()
+    {
+        var positions = new List<int>();
+        foreach (var key in Store.Texts.Keys)
+            if (key.StartsWith(CROSS_INFO, StringComparison.Ordinal)
+                && int.TryParse(key.AsSpan(CROSS_INFO.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int index)
+                && index < int.MaxValue)
+                positions.Add(index);
+        positions.Sort();
+        return positions;
     }
 
     protected override void Awake()
@@ -245,8 +265,9 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         crossAdsPrefab.SceneObject.SetActive(true);
 
         var candidates = new List<AdsInfor>();
-        for (int i = 0; i < CrossAdsTotal; i++)
-            if (AdsInfo_Load(i) is { } entry && File.Exists(GetCachePath(entry))) candidates.Add(entry);
+        int total = CrossAdsTotal;
+        foreach (int i in StoredPositions())
+            if (i < total && AdsInfo_Load(i) is { } entry && File.Exists(GetCachePath(entry))) candidates.Add(entry);
         if (candidates.Count == 0) return;
 
         input = candidates[World.Random.Range(0, candidates.Count)];

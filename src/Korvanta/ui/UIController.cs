@@ -117,7 +117,7 @@ public sealed class UIController : Component
         Sound?.PlayAudioClip(Sound.playButton);
         StartFadeScreen(() =>
         {
-            Game.LoadLevel(GameStore.Require().GetInt(SectionSettings.BiggestPlayLevelKey, 1));
+            Game.LoadLevel(SectionSettings.BiggestPlayLevel);
             menuObj!.SetActive(false);
             gamePlay!.OnOpen();
         });
