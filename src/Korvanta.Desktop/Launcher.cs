@@ -17,13 +17,22 @@ public static class Launcher
         StartupTrace.Mark("main");
         FileLog? log = null;
         IPlatform? platform = null;
+        DataFolderLock? folderLock = null;
         try
         {
             var folders = DataFolders.For(AppName, options.DataDir);
             folders.Create();
+            // Checked before the log opens and the window asks for anything, so the copy already
+            // running sees nothing of this one.
+            if (options.RenderLevelsDir is null && (folderLock = DataFolderLock.TryTake(folders.Data)) is null)
+            {
+                stderr.WriteLine($"korvanta: the game is already running on the data folder {folders.Data}");
+                return 2;
+            }
             log = new FileLog(Path.Combine(folders.Logs, AppName + ".log"), stderr);
             Log.AddSink(log.Write);
             Log.Info($"starting with {Describe(options)}");
+            if (folderLock?.NotLocked is { } notLocked) Log.Warning(notLocked);
 
             int code;
             if (options.RenderLevelsDir is { } dir)
@@ -64,6 +73,7 @@ public static class Launcher
         finally
         {
             (platform as IDisposable)?.Dispose();
+            folderLock?.Dispose();
             if (log is not null)
             {
                 Log.RemoveSink(log.Write);

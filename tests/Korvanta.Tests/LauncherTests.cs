@@ -38,4 +38,38 @@ public sealed class LauncherTests : IDisposable
         Assert.True(code == 0, output + errors);
         Assert.Single(errors.Split('\n'), l => l.Contains("the log file") && l.Contains("cannot be written"));
     }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_the_game_is_running_exits_2_and_touches_nothing()
+    {
+        var data = Path.Combine(Home, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "store.json"), """{ "ints": { "BiggestPlayLevelKey": 9 } }""");
+        var before = File.GetLastWriteTimeUtc(Path.Combine(data, "store.json"));
+
+        using (var first = DataFolderLock.TryTake(data))
+        {
+            Assert.NotNull(first);
+            var (code, _, errors) = Run("wait 1\n", "--data-dir", Home);
+            Assert.Equal(2, code);
+            Assert.Equal($"korvanta: the game is already running on the data folder {data}", errors.TrimEnd());
+            Assert.Equal(before, File.GetLastWriteTimeUtc(Path.Combine(data, "store.json")));
+            Assert.False(File.Exists(Path.Combine(Home, "logs", "korvanta.log")), "the second copy wrote to the log");
+        }
+
+        var (again, output, more) = Run("wait 1\n", "--data-dir", Home);
+        Assert.True(again == 0, output + more);
+    }
+
+    [Fact]
+    public void Copies_on_different_data_folders_run_side_by_side()
+    {
+        var other = Path.Combine(dir, "other", "data");
+        Directory.CreateDirectory(other);
+        using var first = DataFolderLock.TryTake(other);
+        Assert.NotNull(first);
+
+        var (code, output, errors) = Run("wait 1\n", "--data-dir", Home);
+        Assert.True(code == 0, output + errors);
+    }
 }
