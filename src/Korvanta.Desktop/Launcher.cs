@@ -57,7 +57,7 @@ public static class Launcher
                     StartScene.Load(world, options);
                     StartupTrace.Mark("game built");
                 });
-                code = options.ScriptFile is { } script ? RunScript(world!, script, stdout, stderr) : Play(world!);
+                code = options.ScriptFile is { } script ? RunScript(world!, script, log, stdout, stderr) : Play(world!);
                 world!.Store!.FlushIfDirty();
             }
             Log.Info($"stopped with exit code {code}");
@@ -117,12 +117,16 @@ public static class Launcher
         return 0;
     }
 
-    static int RunScript(World world, string file, TextWriter stdout, TextWriter stderr)
+    static int RunScript(World world, string file, FileLog log, TextWriter stdout, TextWriter stderr)
     {
         StartupJitProfile.Stop();
         var driver = new AutomationDriver(world, StartScene.CreateHost(world));
         var runner = new ScriptRunner(driver, Path.GetFileName(file));
-        int code = runner.Run(File.ReadAllText(file), stdout, stderr);
+        int code;
+        // Read as it is parsed, a line at a time: the runner stops at its caps, whatever the file is.
+        using (var reader = new StreamReader(file))
+            code = runner.Run(reader, stdout, stderr);
+        if (runner.Crash is { } crash) log.WriteToFile(LogLevel.Error, crash.ToString());
         Log.Info($"script {file} ended with {code}");
         return code;
     }

@@ -72,4 +72,15 @@ public sealed class LauncherTests : IDisposable
         var (code, output, errors) = Run("wait 1\n", "--data-dir", Home);
         Assert.True(code == 0, output + errors);
     }
+
+    [Fact]
+    public void A_script_file_that_never_ends_is_refused_with_exit_2()
+    {
+        var stderr = new StringWriter();
+        int code = Launcher.Run(CommandLine.Parse(["--headless", "--script", "/dev/zero", "--data-dir", Home]), new StringWriter(), stderr);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("zero line 1: ", stderr.ToString());
+        Assert.Contains("goes on past 4096 characters", stderr.ToString());
+    }
 }
