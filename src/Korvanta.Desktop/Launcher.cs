@@ -58,7 +58,7 @@ public static class Launcher
                     StartupTrace.Mark("game built");
                 });
                 code = options.ScriptFile is { } script ? RunScript(world!, script, log, stdout, stderr) : Play(world!);
-                world!.Store!.FlushIfDirty();
+                StartScene.Close(world!);
             }
             Log.Info($"stopped with exit code {code}");
             return code;

@@ -46,6 +46,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
 
     CrossPromotionOptions options = new();
     readonly CancellationTokenSource downloads = new();
+    SemaphoreSlim downloadSlots = new(1);
     bool isSecondCopy, clickHooked;
 
     public QKcrossinstall() => Slot.Built(this);
@@ -92,6 +93,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         }
         // There is one game scene and it is never unloaded, so nothing more keeps this object alive.
         options = CrossPromotionOptions.For(World);
+        downloadSlots = new SemaphoreSlim(Math.Max(1, options.MaxConcurrentDownloads));
         PreviewDownload.RemoveLeftovers(World.Folders.Data);
         if (World.Services.Get<IVideoDecoder>() is null)
         {
@@ -124,7 +126,12 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         if (!isSecondCopy) ExecuteOnMainThread.RunPending();
     }
 
-    protected override void OnDestroy() => downloads.Cancel();
+    // A clean quit destroys the scene: the downloads stop and leave no temporary files behind.
+    protected override void OnDestroy()
+    {
+        downloads.Cancel();
+        if (!isSecondCopy) PreviewDownload.RemoveLeftovers(World.Folders.Data);
+    }
 
     // ---------------- the catalogue ----------------
 
@@ -145,7 +152,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
             var e = listCrossInfo[i];
             var saved = AdsInfo_Load(i);
             var path = GetCachePath(e);
-            if (saved is not null && saved.ID == e.ID && File.Exists(path)) continue;
+            if (saved is not null && saved.ID == e.ID && IsCached(e)) continue;
             DeleteFile(path);
             StartRoutine(DownloadVideo(e, i));
         }
@@ -176,6 +183,9 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         Store.Save();
     }
 
+    /// <summary>The entry's preview is in the cache and is a video (an earlier run may have kept an error page).</summary>
+    bool IsCached(AdsInfor adsInfor) => PreviewDownload.IsVideo(GetCachePath(adsInfor));
+
     public string GetCachePath(AdsInfor adsInfor) =>
         Path.Combine(World.Folders.Data, string.Format(CultureInfo.InvariantCulture, "cache{0}.mp4", adsInfor.ID));
 
@@ -183,7 +193,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
     public IEnumerator DownloadVideo(AdsInfor adsInfor, int index)
     {
         if (adsInfor is null || string.IsNullOrEmpty(adsInfor.videoUrl)) yield break;
-        Log.Info("Downloading!" + adsInfor.videoUrl);
+        Log.Info("Downloading!" + PreviewDownload.ForLog(adsInfor.videoUrl));
         if (!ExternalPages.IsWebAddress(adsInfor.videoUrl))
         {
             Log.Info("download error" + "only http and https addresses are downloaded");
@@ -191,7 +201,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         }
         var path = GetCachePath(adsInfor);
         Directory.CreateDirectory(World.Folders.Data);
-        var download = PreviewDownload.ToTemporaryFileAsync(new Uri(adsInfor.videoUrl), path, options, downloads.Token);
+        var download = PreviewDownload.ToTemporaryFileAsync(new Uri(adsInfor.videoUrl), path, options, downloadSlots, downloads.Token);
         yield return Wait.Until(() => download.IsCompleted);
         if (!download.IsCompletedSuccessfully)
         {
@@ -267,7 +277,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         var candidates = new List<AdsInfor>();
         int total = CrossAdsTotal;
         foreach (int i in StoredPositions())
-            if (i < total && AdsInfo_Load(i) is { } entry && File.Exists(GetCachePath(entry))) candidates.Add(entry);
+            if (i < total && AdsInfo_Load(i) is { } entry && IsCached(entry)) candidates.Add(entry);
         if (candidates.Count == 0) return;
 
         input = candidates[World.Random.Range(0, candidates.Count)];

@@ -31,5 +31,15 @@ public static class GameStart
         return root;
     }
 
+    /// <summary>
+    /// A clean quit: destroys the scene, so every component lets go of what it holds (downloads stop
+    /// and remove their temporary files, videos close their decoders), then writes what is left to save.
+    /// </summary>
+    public static void Close(World world)
+    {
+        foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
+        world.Store?.FlushIfDirty();
+    }
+
     public static IAutomationHost CreateHost(World world) => new GameAutomationHost(world);
 }
