@@ -111,6 +111,7 @@ public static class Launcher
     /// <summary>The frame loop until the window closes or the game quits.</summary>
     static int Play(World world)
     {
+        StartScene.SurviveLevelFaults(world);
         world.Step();
         StartupJitProfile.Stop();
         while (!world.QuitRequested) world.Step();

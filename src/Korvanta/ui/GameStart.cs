@@ -32,6 +32,12 @@ public static class GameStart
     }
 
     /// <summary>
+    /// A player's run: a level whose code throws is closed and the player lands on the level grid,
+    /// instead of the game ending. Tests and scripts leave this off, so a fault fails them loudly.
+    /// </summary>
+    public static void SurviveLevelFaults(World world) => world.Faults = GameController.instance;
+
+    /// <summary>
     /// A clean quit: destroys the scene, so every component lets go of what it holds (downloads stop
     /// and remove their temporary files, videos close their decoders), then writes what is left to save.
     /// </summary>
