@@ -58,7 +58,9 @@ public static class Launcher
                     StartupTrace.Mark("game built");
                 });
                 code = options.ScriptFile is { } script ? RunScript(world!, script, log, stdout, stderr) : Play(world!);
-                StartScene.Close(world!);
+                // After a fault the scene is not taken apart (its code may fail again); what is stored is still written.
+                if (code == ScriptRunner.Crashed) world!.Store!.FlushIfDirty();
+                else StartScene.Close(world!);
             }
             Log.Info($"stopped with exit code {code}");
             return code;
