@@ -49,7 +49,8 @@ public sealed record CommandLine
           --data-dir DIR      keep progress, cache and logs under DIR
           --headless          run without a window (needs --script)
           --script FILE       play the automation script FILE, then exit with its result
-                              (0 passed, 1 an expectation failed, 2 the script is broken)
+                              (0 passed, 1 an expectation failed, 2 the script is broken,
+                              3 the game failed with an exception)
           --render-levels DIR play every level and picture it: DIR/Level_N_start.png,
                               _hint, _win and _lose, and DIR/contact.png; then exit
                               (with --level N, only level N)
@@ -83,7 +84,7 @@ public sealed record CommandLine
                 "--mute" => options with { Mute = true },
                 "--size" => options with { Size = ParseSize(Value(SizeText)) },
                 "--fullscreen" => options with { Fullscreen = true },
-                "--data-dir" => options with { DataDir = Value("a folder") },
+                "--data-dir" => options with { DataDir = DataFolder(Value("a folder")) },
                 "--headless" => options with { Headless = true },
                 "--script" => options with { ScriptFile = ExistingFile(Value("a script file")) },
                 "--render-levels" => options with { RenderLevelsDir = Value("a folder to write the pictures to") },
@@ -129,6 +130,34 @@ public sealed record CommandLine
         if (ExternalPages.IsWebAddress(text)) return text;
         throw new CommandLineException($"--remote-config takes an http or https address, got '{text}'");
     }
+
+    /// <summary>The longest data folder taken: the files inside it must still fit the system's path limit.</summary>
+    public const int MaxDataDirChars = 1024;
+    const int MaxNameChars = 255;
+
+    static string DataFolder(string path)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or PathTooLongException or NotSupportedException)
+        {
+            throw new CommandLineException($"--data-dir takes a folder, got '{Quote(path)}' ({e.Message})");
+        }
+        if (full.Length > MaxDataDirChars)
+            throw new CommandLineException($"--data-dir is {full.Length} characters long as a full path; it takes at most {MaxDataDirChars}");
+        if (full.Split(Path.DirectorySeparatorChar).Any(name => name.Length > MaxNameChars))
+            throw new CommandLineException($"--data-dir has a folder name longer than {MaxNameChars} characters: '{Quote(path)}'");
+        // The kernel's own folders: nothing written there is kept, and writing may do things.
+        if (!OperatingSystem.IsWindows() && (IsUnder(full, "/proc") || IsUnder(full, "/sys")))
+            throw new CommandLineException($"--data-dir cannot be under /proc or /sys, got '{Quote(path)}'");
+        if (File.Exists(full))
+            throw new CommandLineException($"--data-dir takes a folder, but '{Quote(path)}' is a file");
+        return path;
+    }
+
+    static bool IsUnder(string full, string root) => full == root || full.StartsWith(root + "/", StringComparison.Ordinal);
+
+    static string Quote(string text) => text.Length <= 200 ? text : text[..200] + "…";
 
     static string ExistingFile(string path)
     {

@@ -72,6 +72,25 @@ public class CommandLineTests : IDisposable
         Assert.DoesNotContain('\n', e.Message);
     }
 
+    public static TheoryData<string, string> BadDataFolders => new()
+    {
+        { "/etc/passwd", "--data-dir takes a folder, but '/etc/passwd' is a file" },
+        { "/proc/self/korvanta", "--data-dir cannot be under /proc or /sys" },
+        { "/sys", "--data-dir cannot be under /proc or /sys" },
+        { "/tmp/" + new string('d', 300), "--data-dir has a folder name longer than 255 characters" },
+        { "/tmp/" + string.Join('/', Enumerable.Repeat(new string('d', 200), 6)), "--data-dir is 1210 characters long as a full path; it takes at most 1024" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDataFolders))]
+    public void A_data_folder_the_game_cannot_keep_its_files_in_is_refused_with_one_line(string folder, string message)
+    {
+        var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(new[] { "--data-dir", folder }));
+        Assert.StartsWith(message, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+        Assert.True(e.Message.Length < 300, e.Message);
+    }
+
     [Fact]
     public void The_usage_names_every_option()
     {
