@@ -23,7 +23,7 @@ public static class Launcher
             folders.Create();
             log = new FileLog(Path.Combine(folders.Logs, AppName + ".log"), stderr);
             Log.AddSink(log.Write);
-            Log.Info($"starting with {Describe(options)}");
+            Log.Info($"{BuildVersion.Line} starting with {Describe(options)}");
 
             int code;
             if (options.RenderLevelsDir is { } dir)
