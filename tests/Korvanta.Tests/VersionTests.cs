@@ -1,5 +1,5 @@
-using System.Xml.Linq;
 using Korvanta.Desktop;
+using Korvanta.Testing;
 
 namespace Korvanta.Tests;
 
@@ -11,21 +11,10 @@ public sealed class VersionTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    /// <summary>The Version of the repository's Directory.Build.props.</summary>
-    internal static string BuildPropsVersion()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var props = Path.Combine(d.FullName, "Directory.Build.props");
-            if (File.Exists(props)) return XDocument.Load(props).Descendants("Version").Single().Value;
-        }
-        throw new FileNotFoundException("no Directory.Build.props above " + AppContext.BaseDirectory);
-    }
-
     [Fact]
     public void The_program_reports_the_version_the_build_props_set()
     {
-        var version = BuildPropsVersion();
+        var version = Repository.Version;
         Assert.Matches(@"^\d+\.\d+\.\d+", version);
         Assert.Equal(version, BuildVersion.Text);
         Assert.Equal("korvanta " + version, BuildVersion.Line);
@@ -47,7 +36,7 @@ public sealed class VersionTests : IDisposable
         var starts = lines.Select((line, i) => (line, i)).Where(x => x.line.Contains(" starting with ", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, starts.Count);
         Assert.Equal(0, starts[0].i);
-        Assert.All(starts, s => Assert.Contains($"INFO  korvanta {BuildPropsVersion()} starting with --data-dir", s.line));
+        Assert.All(starts, s => Assert.Contains($"INFO  korvanta {Repository.Version} starting with --data-dir", s.line));
         Assert.Contains("stopped with exit code 0", lines[starts[1].i - 1]);
     }
 }
