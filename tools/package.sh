@@ -148,6 +148,6 @@ phase "packed"
 rm -rf "$stage"
 for rid in "${rids[@]}"; do
   for archive in "$out/korvanta-$version-$rid".*; do
-    printf '  %-40s %6s MB\n' "$(basename "$archive")" "$(awk "BEGIN { printf \"%.1f\", $(stat -c %s "$archive") / 1048576 }")"
+    printf '  %-40s %6s MB\n' "$(basename "$archive")" "$(awk "BEGIN { printf \"%.1f\", $(stat -c %s "$archive") / 1000000 }")"
   done
 done
