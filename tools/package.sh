@@ -48,8 +48,9 @@ mkdir -p "$build" "$stage" "$logs"
 
 version=$(dotnet msbuild "$repo/src/Korvanta.Desktop/Korvanta.Desktop.csproj" -getProperty:Version -nologo)
 [[ $version =~ ^[0-9]+\.[0-9]+\.[0-9]+ ]] || { echo "package.sh: no version in Directory.Build.props (got '$version')" >&2; exit 1; }
-# The release date in the metainfo and the archives' file times: the last commit's, so the same
-# source gives the same archives.
+# The release date in the metainfo and the archives' file times: the last commit's, not the hour
+# of packing. (The compiled files still differ from one build folder to another: each names the
+# path of its debug symbols.)
 epoch=$(git -C "$repo" log -1 --format=%ct 2>/dev/null || date +%s)
 date=$(date -u -d "@$epoch" +%Y-%m-%d)
 echo "Korvanta $version: building ${rids[*]} in $out"
