@@ -23,6 +23,8 @@ public sealed record CommandLine
     public const int MaxSide = 7680;
 
     public bool Help { get; init; }
+    /// <summary>Print the version and do nothing else.</summary>
+    public bool ShowVersion { get; init; }
     /// <summary>The level to open at, or null for the usual start.</summary>
     public int? Level { get; init; }
     public bool Mute { get; init; }
@@ -58,6 +60,7 @@ public sealed record CommandLine
                               http or https address URL
           --ads on|nofill|off the local ad simulator: ads shown (default), never
                               available, or no ads at all
+          --version           print the version
           --help              show this text
 
         """;
@@ -65,6 +68,7 @@ public sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         if (args.Any(a => a is "--help" or "-h")) return new CommandLine { Help = true };
+        if (args.Contains("--version")) return new CommandLine { ShowVersion = true };
         var options = new CommandLine();
         var seen = new HashSet<string>();
         for (int i = 0; i < args.Count; i++)

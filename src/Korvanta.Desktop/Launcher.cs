@@ -31,7 +31,7 @@ public static class Launcher
             }
             log = new FileLog(Path.Combine(folders.Logs, AppName + ".log"), stderr);
             Log.AddSink(log.Write);
-            Log.Info($"starting with {Describe(options)}");
+            Log.Info($"{BuildVersion.Line} starting with {Describe(options)}");
             if (folderLock?.NotLocked is { } notLocked) Log.Warning(notLocked);
 
             int code;

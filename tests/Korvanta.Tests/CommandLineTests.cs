@@ -30,6 +30,9 @@ public class CommandLineTests : IDisposable
         { "--ads off --mute", new CommandLine { Ads = AdFill.Off, Mute = true } },
         { "--help", new CommandLine { Help = true } },
         { "--level x --help", new CommandLine { Help = true } },     // asking for help beats a mistake
+        { "--version", new CommandLine { ShowVersion = true } },
+        { "--level x --version", new CommandLine { ShowVersion = true } },
+        { "--version --help", new CommandLine { Help = true } },
     };
 
     [Theory]
