@@ -126,6 +126,18 @@ public static class ArtChecks
         return jumps;
     }
 
+    /// <summary>The box around everything under root that can be seen, in world units; null when nothing is.</summary>
+    public static RectF? DrawnBounds(World world, SceneObject root)
+    {
+        RectF? all = null;
+        foreach (var (graphic, _) in Drawn(world, root))
+        {
+            if (Bounds(graphic) is not { } b) continue;
+            all = all is { } a ? RectF.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(new Vector2(a.XMax, a.YMax), new Vector2(b.XMax, b.YMax))) : b;
+        }
+        return all;
+    }
+
     /// <summary>The graphics under root that the next frame draws and that can be seen, in draw order.</summary>
     static IEnumerable<(Graphic Graphic, float Alpha)> Drawn(World world, SceneObject root)
     {

@@ -77,7 +77,8 @@ public static class LevelRenderer
                          $"{reports.Count(r => r.Clean)} levels clean");
     }
 
-    static RgbImage Capture(World world, string file)
+    /// <summary>Draws the world as the window shows it and writes the picture to a PNG file.</summary>
+    internal static RgbImage Capture(World world, string file)
     {
         var image = world.Platform.Capture(world, null, null)
                     ?? throw new InvalidOperationException("the platform cannot render pictures (no window)");
