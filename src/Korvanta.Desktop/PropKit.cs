@@ -9,13 +9,16 @@ public sealed record PropReport(string Resource, RectF? Bounds, IReadOnlyList<Ov
 
     public string Size => Bounds is { } b ? $"{b.Width:0} x {b.Height:0}" : "nothing drawn";
 
-    public override string ToString()
+    /// <summary>The rules broken, each after "; " (nothing when clean).</summary>
+    public string Findings()
     {
-        var line = $"{Resource}: {Size}";
-        if (Oversized.Count > 0) line += $"; sprites past {ArtChecks.MaxSpriteScale}x: {string.Join(", ", Oversized)}";
-        if (Cut.Count > 0) line += $"; cut by the edges: {string.Join(", ", Cut)}";
-        return line;
+        var text = "";
+        if (Oversized.Count > 0) text += $"; sprites past {ArtChecks.MaxSpriteScale}x: {string.Join(", ", Oversized)}";
+        if (Cut.Count > 0) text += $"; cut by the edges: {string.Join(", ", Cut)}";
+        return text;
     }
+
+    public override string ToString() => $"{Resource}: {Size}{Findings()}";
 }
 
 /// <summary>

@@ -66,10 +66,13 @@ public static class PropRenderer
                 foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
                 try
                 {
-                    world.Resources.Instantiate(page);
+                    var root = world.Resources.Instantiate(page);
                     world.Step();
                     LevelRenderer.Capture(world, Path.Combine(outputDir, $"gallery_{page[(page.LastIndexOf('/') + 1)..]}.png"));
-                    report.WriteLine($"{page}: pictured");
+                    // A page is held to the rules of a level scene.
+                    var check = new PropReport(page, null, ArtChecks.OversizedSprites(world, root), ArtChecks.CutByEdges(world, root));
+                    report.WriteLine($"{page}: pictured{check.Findings()}");
+                    if (!check.Clean) failures++;
                 }
                 catch (SceneFileException e)
                 {
