@@ -41,14 +41,17 @@ public sealed class LevelReview
 
     ScratchGame NewGame() => new(platform, assets, Path.Combine(scratch, $"game-{++games}"));
 
-    /// <summary>Reviews every level with a scene; see <see cref="Level"/>.</summary>
-    public static List<LevelReport> All(IPlatform platform, AssetRegistry assets)
+    /// <summary>
+    /// Reviews every level with a scene (see <see cref="Level(int, Action{string, World}?)"/>): what a
+    /// test over all levels calls, on the headless platform, and asserts clean once they are.
+    /// </summary>
+    public static List<LevelReport> All(IPlatform platform, AssetRegistry assets, Action<string, World>? shoot = null)
     {
         var scratch = Directory.CreateTempSubdirectory("korvanta-review-").FullName;
         try
         {
             var review = new LevelReview(platform, assets, scratch);
-            return GameLevels.WithScenes(assets.Root).Select(n => review.Level(n)).ToList();
+            return GameLevels.WithScenes(assets.Root).Select(n => review.Level(n, shoot)).ToList();
         }
         finally
         {
