@@ -70,7 +70,7 @@ public static class LevelRenderer
     {
         output.WriteLine("Review of the levels against the art rules: objects of the start pose missing from a pose");
         output.WriteLine($"when the poses swap, objects that jump then, sprites drawn past {ArtChecks.MaxSpriteScale}x their picture, and");
-        output.WriteLine("objects cut by the window's edges (at 9:16) that are not marked Bleed.");
+        output.WriteLine("objects cut by the window's edges (9:16 unless --size says otherwise) that are not marked Bleed.");
         foreach (var r in reports) r.Write(output);
         output.WriteLine($"totals over {reports.Count} levels: {reports.Sum(r => r.MissingCount)} missing from poses, {reports.Sum(r => r.JumpCount)} jumps, " +
                          $"{reports.Sum(r => r.Oversized.Count)} oversized sprites, {reports.Sum(r => r.Cut.Count)} cut by the edges; " +
