@@ -87,7 +87,22 @@ public sealed class GameController : Component, IFaultHandler
         }
         UI.gamePlay!.levelName!.text = "LEVEL " + id;
         DestroyLevel();
-        var root = World.Resources.Instantiate(path, levelParent);
+        SceneObject root;
+        try { root = World.Resources.Instantiate(path, levelParent); }
+        catch (Exception e) when (World.Faults == this)
+        {
+            // A player's run: a level that cannot be built (a broken scene, a script that throws as
+            // it wakes) sends the player to the grid like any other fault of a level.
+            Log.Error($"Level {id} could not be opened ({e.GetType().Name}: {e.Message}); the player goes back to the level grid");
+            Log.Info(e.ToString());
+            foreach (var part in levelParent!.Children.ToArray()) World.Destroy(part.SceneObject);
+            TaskUtil.Delay(this, () =>
+            {
+                ShowGridInstead();
+                Toast.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelFaultMessage, id));
+            }, 0);
+            return;
+        }
         var level = root.GetComponent<Level>();
         if (level is null)
         {
