@@ -14,6 +14,16 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A table of cases that need a real window; skipped with a reason when there is no display.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "no display (DISPLAY is not set): run the window tests under xvfb-run -a -s \"-screen 0 1280x1024x24\"";
+    }
+}
+
 /// <summary>The one raylib window of the test run, 360x640: half the design size, so one design unit is half a pixel.</summary>
 public sealed class WindowFixture : IDisposable
 {

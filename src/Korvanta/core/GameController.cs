@@ -32,11 +32,13 @@ public sealed class GameController : Component
     /// <summary>A development switch: every level open from the start.</summary>
     public bool unlockAllLevel;
 
-    // Screens narrower than this fit their width, wider ones their height.
     /// <summary>The number of the level on screen, which a win does not move on (0 before the first load).</summary>
     public int LoadedLevelID { get; private set; }
 
+    // Screens narrower than this fit their width, wider ones their height.
     const float ReferenceAspect = 0.56f;
+    // The scalers' blends as the scene sets them, for screens of the reference aspect.
+    float sceneMatch, sceneCaptureMatch;
     const float WinPopupDelay = 1f;
     const float LoseFadeDelay = 0.5f;
 
@@ -53,15 +55,27 @@ public sealed class GameController : Component
             SectionSettings.CurrentLevel = SectionSettings.TotalLevel;
         }
         currentLevelID = SectionSettings.CurrentLevel;
+        sceneMatch = canvasScaler?.matchWidthOrHeight ?? 0.5f;
+        sceneCaptureMatch = captureCanvasScaler?.matchWidthOrHeight ?? 0.5f;
+        World.Camera.ScreenSizeChanged += OnScreenSizeChanged;
     }
 
-    protected override void Start()
+    protected override void Start() => FitCanvases();
+
+    protected override void OnDestroy() => World.Camera.ScreenSizeChanged -= OnScreenSizeChanged;
+
+    void OnScreenSizeChanged(System.Numerics.Vector2 size) => FitCanvases();
+
+    /// <summary>
+    /// Chooses which side the canvases fit from the screen's aspect: narrow screens their width, wide
+    /// ones their height, 9:16 the scene's own blend. Done again whenever the window changes size.
+    /// </summary>
+    void FitCanvases()
     {
         float aspect = CurrentScreenAspect();
-        if (aspect == ReferenceAspect) return;
-        float match = aspect < ReferenceAspect ? 0f : 1f;
-        if (canvasScaler is not null) canvasScaler.matchWidthOrHeight = match;
-        if (captureCanvasScaler is not null) captureCanvasScaler.matchWidthOrHeight = match;
+        float? match = aspect < ReferenceAspect ? 0f : aspect > ReferenceAspect ? 1f : null;
+        if (canvasScaler is not null) canvasScaler.matchWidthOrHeight = match ?? sceneMatch;
+        if (captureCanvasScaler is not null) captureCanvasScaler.matchWidthOrHeight = match ?? sceneCaptureMatch;
     }
 
     public float CurrentScreenAspect() => TaskUtil.Round(World.Camera.Aspect, 2);
