@@ -109,6 +109,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         RL.InitWindow(width, height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("no window can be opened: raylib could not create an OpenGL 3.3 window");
         RL.SetWindowMinSize(180, 320);
+        if (!GlfwButtonEvents.Install()) Log.Info("input: mouse buttons are read once a frame (the window system's events could not be hooked)");
         if (!sized)
         {
             int monitor = RL.GetCurrentMonitor();
@@ -174,8 +175,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     public void PollInput(InputState state)
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
         input.Poll(state, RL.GetScreenHeight());
+        if (state.KeyPressed(Key.F11)) ToggleFullScreen();
     }
 
     public void Draw(World world)

@@ -123,4 +123,29 @@ public sealed class ResizeWindowTests
             for (int i = 0; i < 100 && WindowSize != before; i++) RL.PollInputEvents();
         }
     }
+
+    [WindowFact]
+    public void F11_shows_the_level_full_screen_as_a_start_in_full_screen()
+    {
+        var window = Window();
+        var before = WindowSize;
+        int monitor = RL.GetCurrentMonitor();
+        var full = new Vector2(RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        try
+        {
+            Compare("fullscreen", () =>
+            {
+                XDo.Run("windowfocus", "--sync", window);
+                XDo.Run("key", "F11");
+            }, full);
+        }
+        finally
+        {
+            if (WindowSize != before)
+            {
+                RL.ToggleBorderlessWindowed();
+                for (int i = 0; i < 100 && WindowSize != before; i++) RL.PollInputEvents();
+            }
+        }
+    }
 }
