@@ -34,6 +34,7 @@ public sealed class GameRun : IDisposable
         W = new GameTestWorld(platform);
         Bridge.ResetInstance();
         ShowAds.ResetInstance();
+        Toast.ResetInstance();
         ComponentTypes.Register(typeof(FixtureLevel).Assembly);
         if (fixtureLevels) World.Resources.SearchFirst(GameTestWorld.FixturePath(""));
         World.Services.Set(AdSimulatorOptions.ForRun(fill, headless: true));
