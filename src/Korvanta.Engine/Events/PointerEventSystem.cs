@@ -110,6 +110,18 @@ public sealed class PointerEventSystem
         }
     }
 
+    /// <summary>
+    /// Ends a finger's press as if it had lifted where it was last seen, without a click: its press
+    /// target hears the pointer go up and its drag ends. What the finger does afterwards is not
+    /// delivered until it is lifted and pressed again (something came over what it was pressing).
+    /// </summary>
+    public void Cancel(int fingerId)
+    {
+        if (!fingers.Remove(fingerId, out var e)) return;
+        if (e.PressTarget is { } press) Send<IPointerUpHandler>(press, h => h.OnPointerUp(e));
+        if (e.Dragging && e.DragTarget is { } drag) Send<IEndDragHandler>(drag, h => h.OnEndDrag(e));
+    }
+
     /// <summary>Forgets every finger without sending anything (a screen change under the finger).</summary>
     public void Reset() => fingers.Clear();
 
