@@ -33,6 +33,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     // attached before that play into a silent device until it is connected.
     bool soundOpened;
     World? attached;
+    // Minimised or without the focus: the game is told it is paused.
+    bool inBackground;
 
     /// <summary>Opens the window.</summary>
     public RaylibPlatform(RaylibWindowOptions? options = null) : this(options, meanwhile: null) { }
@@ -200,6 +202,12 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
                 Console.Out.Flush();
             }
             OpenSound(world);
+        }
+        bool background = RL.IsWindowMinimized() || !RL.IsWindowFocused();
+        if (background != inBackground)
+        {
+            inBackground = background;
+            ApplicationPause.Notify(world, background);
         }
         if (warmedUp != world.Assets)
         {

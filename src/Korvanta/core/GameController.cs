@@ -8,7 +8,7 @@ namespace Korvanta;
 /// runs the bookkeeping of a win or a loss, advances, replays and skips levels, and asks for the
 /// rewarded videos of the HUD's hint and skip buttons. Its delayed steps outlive the levels.
 /// </summary>
-public sealed class GameController : Component
+public sealed class GameController : Component, IApplicationPauseHandler
 {
     public enum State { Menu = 0, Play = 1, Winning = 2, Losing = 3 }
 
@@ -76,6 +76,21 @@ public sealed class GameController : Component
         float? match = aspect < ReferenceAspect ? 0f : aspect > ReferenceAspect ? 1f : null;
         if (canvasScaler is not null) canvasScaler.matchWidthOrHeight = match ?? sceneMatch;
         if (captureCanvasScaler is not null) captureCanvasScaler.matchWidthOrHeight = match ?? sceneCaptureMatch;
+    }
+
+    // ---------------- in the background ----------------
+
+    float timeScaleBeforePause = 1f;
+
+    /// <summary>The game stands still while the window is minimised or left: the level's clock, its steps and tweens.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            timeScaleBeforePause = Time.TimeScale;
+            Time.TimeScale = 0;
+        }
+        else Time.TimeScale = timeScaleBeforePause;
     }
 
     public float CurrentScreenAspect() => TaskUtil.Round(World.Camera.Aspect, 2);

@@ -9,7 +9,7 @@ namespace Korvanta;
 /// analytics. The mediation's events arrive on its worker thread and only append to
 /// <see cref="ExecuteOnMainThread"/>; every request to the mediation is made from the frame step.
 /// </summary>
-public sealed class ShowAds : Component
+public sealed class ShowAds : Component, IApplicationPauseHandler
 {
     static readonly ServiceInstance<ShowAds> Slot = new();
 

@@ -9,7 +9,7 @@ namespace Korvanta;
 /// random clip of it; effects play once, over each other, on the effects source. The sound switch
 /// silences everything: requests are ignored while it is off, and the mixer's master volume follows it.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : Component, IApplicationPauseHandler
 {
     const float MusicFadeSeconds = 2f;
     const float DuckFadeSeconds = 1f;
@@ -134,6 +134,12 @@ public sealed class SoundManager : Component
     {
         ControlBGM();
         PlayRandomAudioClip(listDialogLose);
+    }
+
+    /// <summary>Music and effects hold where they are while the app is in the background.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (!duplicate) World.Audio.Paused = paused;
     }
 
     // Full-screen ads leave the sound as it is.
