@@ -42,6 +42,12 @@ sealed class RaylibInput
         applyKey = ApplyKey;
     }
 
+    /// <summary>How far from a point the pinch fingers may go and still press what is under it (see <see cref="TwoFingerEmulator.PinchReach"/>).</summary>
+    public Func<Vector2, float>? PinchReach
+    {
+        set => emulator.PinchReach = value;
+    }
+
     public void Poll(InputState input, float screenHeight)
     {
         var position = RL.GetMousePosition();

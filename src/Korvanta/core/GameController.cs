@@ -29,6 +29,8 @@ public sealed class GameController : Component, IApplicationPauseHandler
     /// <summary>Where the share screenshot's copy of the level goes.</summary>
     public Transform? captureParent;
     public ImageCapturing? imageCapturing;
+    /// <summary>Shows once how a mouse makes two fingers, on the first level that needs them.</summary>
+    public ControlsTip? controlsTip;
     /// <summary>A development switch: every level open from the start.</summary>
     public bool unlockAllLevel;
 
@@ -132,6 +134,7 @@ public sealed class GameController : Component, IApplicationPauseHandler
             hintButton.SetActive(false);
             currentLevel.UseHint();
         }
+        controlsTip?.OfferFor(root);
         Bridge.instance.SendEventLoadLevel(currentLevelID);
     }
 
