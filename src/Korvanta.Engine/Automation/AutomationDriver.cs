@@ -56,13 +56,19 @@ public sealed class AutomationDriver
 
     public void Tap(SceneObject obj) => TapAt(CenterOf(obj));
 
-    /// <summary>Press for one frame, release the next, then one more frame for what the click set off.</summary>
+    /// <summary>Frames a tap waits at most for the game to finish what it set off (see <see cref="IAutomationHost.IsBusy"/>).</summary>
+    public const int MaxSettleFrames = 60;
+
+    /// <summary>Press for one frame, release the next, then one more frame for what the click set off (more while the game says it is busy with it).</summary>
     public void TapAt(Vector2 point)
     {
         Finger(0, true, point);
         Step();
         Finger(0, false, point);
         Step();
+        Step();
+        if (Host is not { IsBusy: true }) return;
+        for (int i = 0; i < MaxSettleFrames && Host.IsBusy; i++) Step();
         Step();
     }
 

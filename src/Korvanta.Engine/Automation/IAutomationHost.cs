@@ -25,6 +25,12 @@ public interface IAutomationHost
     /// The value is a SceneObject, Component, Transform, a list of those, or a plain value.</summary>
     bool TryResolveField(string name, out object? value);
 
+    /// <summary>
+    /// Whether the game is still finishing what a tap set off before its effect shows (a button that
+    /// pops before its action runs); the driver lets such a tap finish before the next line.
+    /// </summary>
+    bool IsBusy => false;
+
     /// <summary>Adds the game's own properties to the dump's top-level object.</summary>
     void DumpExtra(Utf8JsonWriter writer);
 }

@@ -121,7 +121,12 @@ public sealed class AdSimulator
 
     public void ShowRewardedVideo(string placement = DefaultPlacement)
     {
-        if (Off) return;
+        // With ads off there is no video either; the game hears it as a mediation without one would say it.
+        if (Off)
+        {
+            Post(new AdEvent(AdEventKind.RewardedVideoShowFailed, Error: "ads are off"));
+            return;
+        }
         if (Options.Fill == AdFill.NoFill)
         {
             Post(new AdEvent(AdEventKind.RewardedVideoAvailabilityChanged, Available: false));

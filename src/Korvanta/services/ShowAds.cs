@@ -112,6 +112,15 @@ public sealed class ShowAds : Component, IApplicationPauseHandler
         onSuccessEvent?.Invoke();
     }
 
+    /// <summary>Said when a rewarded video was asked for and none came; the level stays as it is.</summary>
+    public const string NoVideoMessage = "No video available right now";
+
+    void NoVideoStep()
+    {
+        Log.Info("Ads: no rewarded video to show");
+        Toast.Show(NoVideoMessage);
+    }
+
     void InterstitialClosedStep()
     {
         timecallshowinter = Now;
@@ -136,10 +145,11 @@ public sealed class ShowAds : Component, IApplicationPauseHandler
             // The clock and the mediation belong to the main thread, so the close is handled there too.
             case AdEventKind.InterstitialClosed: ExecuteOnMainThread.Enqueue(InterstitialClosedStep); break;
             case AdEventKind.RewardedVideoRewarded: ExecuteOnMainThread.Enqueue(RewardStep); break;
+            case AdEventKind.RewardedVideoShowFailed: ExecuteOnMainThread.Enqueue(NoVideoStep); break;
             case AdEventKind.ImpressionSucceeded when e.Impression is { } impression:
                 ExecuteOnMainThread.Enqueue(() => ReportImpression(impression));
                 break;
-            // Failures, opens, clicks and the rest need nothing from the game.
+            // Other failures, opens, clicks and the rest need nothing from the game.
         }
     }
 }

@@ -26,6 +26,9 @@ public sealed class GameAutomationHost : IAutomationHost
 
     public KeyValueStore? Store => GameStore.Current ?? world.Store;
 
+    /// <summary>A button is popping: its action comes when the pop ends.</summary>
+    public bool IsBusy => world.FindAll<BaseButton>().Any(b => b.isAnimRun);
+
     /// <summary>The level script first, then the controllers and screens.</summary>
     public bool TryResolveField(string name, out object? value)
     {

@@ -50,6 +50,8 @@ public sealed class SoundManager : Component, IApplicationPauseHandler
     public Routine? coFadeBackgroundSound;
 
     bool duplicate;
+    // While the switch's fade takes the music out, the mixer stays open, so the fade is heard.
+    bool fadingOutMusic;
 
     /// <summary>The sound switch, kept in the store.</summary>
     public bool SoundEnable
@@ -97,7 +99,7 @@ public sealed class SoundManager : Component, IApplicationPauseHandler
     }
 
     // The switch can be flipped through the field by the menu, so the mixer follows it every frame.
-    void ApplySwitchToMixer() => World.Audio.MasterVolume = soundEnable ? 1f : 0f;
+    void ApplySwitchToMixer() => World.Audio.MasterVolume = soundEnable || fadingOutMusic ? 1f : 0f;
 
     // ---------------- effects ----------------
 
@@ -163,6 +165,7 @@ public sealed class SoundManager : Component, IApplicationPauseHandler
             return;
         }
         StopRoutine(coFadeBackgroundSound);
+        fadingOutMusic = false;
         coFadeBackgroundSound = StartRoutine(CrossFade(backgroundSound, MusicFadeSeconds, () => StartMusic(listBg)));
     }
 
@@ -170,10 +173,12 @@ public sealed class SoundManager : Component, IApplicationPauseHandler
     public void StopBackgroundSound()
     {
         StopRoutine(coFadeBackgroundSound);
+        fadingOutMusic = backgroundSound.IsPlaying;
         coFadeBackgroundSound = StartRoutine(CrossFade(backgroundSound, MusicFadeSeconds, () =>
         {
             backgroundSound.Stop();
             backgroundSound.clip = null;
+            fadingOutMusic = false;
         }));
     }
 
