@@ -15,8 +15,14 @@ public interface IAutomationHost
     /// <summary>The level being played or shown, or null.</summary>
     int? Level { get; }
 
-    /// <summary>The screen on top by name (menu, grid, hud, winpopup, rate), or null.</summary>
+    /// <summary>The screen on top by name (menu, grid, hud, winpopup, rate, quit), or null.</summary>
     string? Screen { get; }
+
+    /// <summary>Every name <see cref="GameState"/> can have, so a script that expects another is told it is wrong; null when not known.</summary>
+    IReadOnlyList<string>? GameStates => null;
+
+    /// <summary>Every name <see cref="Screen"/> can have; null when not known.</summary>
+    IReadOnlyList<string>? Screens => null;
 
     /// <summary>The store the game reads and writes (usually the world's).</summary>
     Storage.KeyValueStore? Store { get; }

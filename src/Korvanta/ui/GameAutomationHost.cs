@@ -24,6 +24,10 @@ public sealed class GameAutomationHost : IAutomationHost
 
     public string? Screen => UI?.CurrentScreen;
 
+    public IReadOnlyList<string> GameStates { get; } = Enum.GetNames<GameController.State>();
+
+    public IReadOnlyList<string> Screens => UIController.Screens;
+
     public KeyValueStore? Store => GameStore.Current ?? world.Store;
 
     /// <summary>A button is popping: its action comes when the pop ends.</summary>
