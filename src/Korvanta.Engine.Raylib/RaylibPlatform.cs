@@ -142,6 +142,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public void Attach(World world)
     {
         attached = world;
+        // A new world hears at its first frame whether the window is in the background.
+        inBackground = false;
         // A Ctrl+wheel pinch puts both fingers on the thing under the cursor.
         input.PinchReach = p => world.Pointers.ReachOfTarget(p, TwoFingerEmulator.PinchRadius);
         fonts.Assets = world.Assets;

@@ -40,12 +40,17 @@ public sealed class PinchWindowTests
             XDo.Run("windowfocus", "--sync", window);
             using var xdotool = XDo.Start("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
                 "keydown", "ctrl", "click", "--repeat", "8", "--delay", "200", "4", "keyup", "ctrl");
+            // The win shows as the state Winning, until the popup takes over.
             clock.Restart();
-            while ((!xdotool.HasExited || clock.Elapsed.TotalSeconds < 3) && clock.Elapsed.TotalSeconds < 20) world.Step();
-            Assert.True(xdotool.HasExited && xdotool.ExitCode == 0, "xdotool failed: " + xdotool.StandardError.ReadToEnd());
-            clock.Restart();
-            while (host.GameState == "Play" && clock.Elapsed.TotalSeconds < 3) world.Step();
-            Assert.Equal("Winning", host.GameState);
+            bool won = false;
+            while (!won && (!xdotool.HasExited || clock.Elapsed.TotalSeconds < 4) && clock.Elapsed.TotalSeconds < 20)
+            {
+                world.Step();
+                won = host.GameState == "Winning";
+            }
+            Assert.True(won, $"the bike was not pinched big enough: the game is in {host.GameState}, the bike at scale {driver.Find("PoseBefore/Bike").Transform.LocalScale.X:0.00}");
+            xdotool.WaitForExit(20_000);
+            Assert.True(xdotool.ExitCode == 0, "xdotool failed: " + xdotool.StandardError.ReadToEnd());
         }
         finally
         {

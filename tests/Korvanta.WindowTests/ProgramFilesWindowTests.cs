@@ -41,6 +41,7 @@ public sealed class ProgramFilesWindowTests
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit(60_000), "the program did not end");
+        fixture.TakeFocus();
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{stdout}\n{stderr.Result}");
 
         var said = stderr.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);

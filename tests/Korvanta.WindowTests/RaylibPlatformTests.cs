@@ -32,6 +32,17 @@ public sealed class WindowFixture : IDisposable
 
     public RaylibPlatform Platform => platform.Value;
 
+    /// <summary>
+    /// Gives the window the focus back after a test opened a window of its own (the program): that
+    /// window took it on showing, and a window without it pauses its game.
+    /// </summary>
+    public void TakeFocus()
+    {
+        if (!platform.IsValueCreated) return;
+        try { XDo.Run("windowfocus", "--sync", XDo.OwnWindow()); }
+        catch (InvalidOperationException) { }
+    }
+
     public void Dispose()
     {
         if (platform.IsValueCreated) platform.Value.Dispose();
