@@ -115,13 +115,38 @@ public sealed class WinPopup : Component
         root.ScaleTo(BoardScale, LevelToBoardSeconds).OnComplete(PlayWinEffects);
     }
 
-    /// <summary>Where the level's root goes so that, scaled down, its focus point is on the board; read with the level at rest.</summary>
+    /// <summary>
+    /// Where the level's root goes so that, scaled down, its focus point is on the board, read with the
+    /// level at rest; moved as little as it takes for the scene to fill the board, so the board never
+    /// shows past the scene's edge (a focus point near a side of a narrow scene would).
+    /// </summary>
     Vector2 BoardTarget(Transform root)
     {
         var origin = XY(root.Position);
         var focus = Game.currentLevel?.focusWin is { } f ? XY(f.Position) : root.WorldRectCenter;
-        // Scaling about the root's own position moves the focus point to origin + scale * (focus - origin).
-        return XY(boardShowLevel!.Position) - BoardScale * (focus - origin);
+        // Scaling about the root's own position moves a point p to target + scale * (p - origin).
+        var target = XY(boardShowLevel!.Position) - BoardScale * (focus - origin);
+        var (sceneMin, sceneMax) = WorldBounds(root);
+        var (boardMin, boardMax) = WorldBounds(boardShowLevel);
+        return new Vector2(
+            Cover(target.X, sceneMin.X - origin.X, sceneMax.X - origin.X, boardMin.X, boardMax.X),
+            Cover(target.Y, sceneMin.Y - origin.Y, sceneMax.Y - origin.Y, boardMin.Y, boardMax.Y));
+    }
+
+    /// <summary>The target along one axis, kept where the scaled scene spans the board (centred on it when it cannot).</summary>
+    static float Cover(float target, float sceneFrom, float sceneTo, float boardFrom, float boardTo)
+    {
+        float lowest = boardTo - BoardScale * sceneTo;      // further left, and the scene ends before the board does
+        float highest = boardFrom - BoardScale * sceneFrom; // further right, and it begins after the board
+        return lowest <= highest ? Math.Clamp(target, lowest, highest) : (lowest + highest) / 2;
+    }
+
+    static (Vector2 Min, Vector2 Max) WorldBounds(Transform t)
+    {
+        var r = t.LocalRect;
+        var a = t.LocalToWorldPoint(r.Min);
+        var b = t.LocalToWorldPoint(new Vector2(r.XMax, r.YMax));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     // A window resized under the popup moves the board and the level's layout: the level goes where
