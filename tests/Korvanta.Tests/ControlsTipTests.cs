@@ -54,4 +54,15 @@ public sealed class ControlsTipTests
         run.Driver.Wait(1);
         Assert.Equal("Winning", run.Host.GameState);
     }
+
+    [Fact]
+    public void The_first_touch_puts_the_tip_away()
+    {
+        using var run = new GameRun(GameRun.Progress(28), level: 28, fixtureLevels: false);
+        run.Driver.Wait(1);
+        Assert.True(Tip(run).IsShowing);
+        run.Driver.TapAt(new System.Numerics.Vector2(360, 1000));
+        run.Driver.Wait(0.5);
+        Assert.False(Tip(run).IsShowing);
+    }
 }

@@ -6,8 +6,8 @@ namespace Korvanta;
 
 /// <summary>
 /// Shows once, on the first level whose scene has a pinch, how a mouse makes two fingers: a card
-/// above the HUD buttons for a few seconds, which taps pass through. Remembered in the store, so
-/// it does not come again, also after a restart.
+/// above the HUD buttons, which taps pass through, until the player first touches the screen or a
+/// few seconds have gone. Remembered in the store, so it does not come again, also after a restart.
 /// </summary>
 public sealed class ControlsTip : Component
 {
@@ -43,7 +43,10 @@ public sealed class ControlsTip : Component
     {
         var g = group!;
         g.FadeTo(1f, FadeSeconds).SetEase(Ease.OutQuad);
-        yield return Wait.Seconds(FadeSeconds + showSeconds);
+        double until = Time.Now + FadeSeconds + showSeconds;
+        // It has been read once the player touches the screen, the pinch itself too.
+        yield return Wait.Until(() => Time.Now >= until - 1e-9 || World.Input.PointerPressedThisFrame);
+        g.KillTweens();
         g.FadeTo(0f, FadeSeconds).SetEase(Ease.InQuad);
         yield return Wait.Seconds(FadeSeconds);
         SceneObject.SetActive(false);
