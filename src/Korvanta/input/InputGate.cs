@@ -33,11 +33,6 @@ public sealed class InputGate : Component
 
     protected override void Awake() => World.Services.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (World.Services.Get<InputGate>() == this) World.Services.Set<InputGate>(null!);
-    }
-
     protected override void Start() => StartRoutine(WatchEachFrameEnd());
 
     // Every frame, even when no level reads the pointer: a press is admitted only in its own frame.
