@@ -213,8 +213,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     public bool OpenUrl(string url) => UrlOpener.Open(url);
 
-    /// <summary>Sprites with a texture loaded so far.</summary>
-    public int LoadedTextureCount => textures.Count;
+    /// <summary>Textures held on the graphics card: the sprites loaded so far and the pictures (video frames) drawn lately.</summary>
+    public int LoadedTextureCount => textures.Count + renderer.PixelTextureCount;
 
     public void Dispose()
     {

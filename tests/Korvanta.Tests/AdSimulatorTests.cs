@@ -113,7 +113,7 @@ public sealed class AdSimulatorTests : IDisposable
 
         Assert.Contains(threads, _ => true);
         Assert.DoesNotContain(w.MainThread, threads);
-        // The impression waits in ShowAds' queue; the next frame step reports it.
+        // The impression waits in the main-thread queue; the next frame reports it.
         Assert.True(w.ShowAds.ExecuteOnMainThread.Count > 0);
         Assert.Equal(reported, w.AnalyticsLines().Count);
         w.Driver.Step();

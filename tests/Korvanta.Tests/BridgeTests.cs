@@ -55,9 +55,12 @@ public sealed class BridgeTests
         int runs = 0;
         w.Bridge.ShowReward(() => runs++);
         w.Driver.Step();
+        // The queue is the world's, shared with the ad events: once they are in, the reward adds one.
+        Assert.True(w.Ads.WaitForDeliveries(TimeSpan.FromSeconds(5)));
+        int waiting = w.Bridge.ExecuteOnMainThread.Count;
         w.ShowAds.onSuccessEvent!.Invoke();
         Assert.Equal(0, runs);
-        Assert.Equal(1, w.Bridge.ExecuteOnMainThread.Count);
+        Assert.Equal(waiting + 1, w.Bridge.ExecuteOnMainThread.Count);
         w.Driver.Step();
         Assert.Equal(1, runs);
     }

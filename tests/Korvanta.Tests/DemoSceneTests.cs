@@ -117,12 +117,14 @@ public class DemoSceneTests : IDisposable
     [Fact]
     public void A_failure_at_start_up_is_one_line_on_stderr_and_exit_1()
     {
-        var notAFolder = Path.Combine(dir, "file");
-        File.WriteAllText(notAFolder, "");
+        // The data folder is fine, but the folder for the progress inside it is taken by a file.
+        var home = Path.Combine(dir, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, "data"), "");
         var file = Path.Combine(dir, "play.txt");
         File.WriteAllText(file, "wait 1\n");
         var stderr = new StringWriter();
-        int code = Launcher.Run(CommandLine.Parse(new[] { "--headless", "--script", file, "--data-dir", notAFolder }), new StringWriter(), stderr);
+        int code = Launcher.Run(CommandLine.Parse(new[] { "--headless", "--script", file, "--data-dir", home }), new StringWriter(), stderr);
         Assert.Equal(1, code);
         var lines = stderr.ToString().TrimEnd().Split('\n');
         Assert.Single(lines);

@@ -3,6 +3,9 @@ namespace Korvanta.Engine;
 /// <summary>The world's random numbers; seeded so headless runs repeat exactly.</summary>
 public sealed class RandomSource
 {
+    /// <summary>The seed every world starts with, so tests and scripted runs repeat exactly.</summary>
+    public const int FixedSeed = 12345;
+
     Random random;
     public RandomSource(int seed) => random = new Random(seed);
     public void Reseed(int seed) => random = new Random(seed);

@@ -122,17 +122,25 @@ public sealed class PointerEventSystem
     }
 
     /// <summary>Calls every enabled handler of T on the object, in component order.</summary>
-    static void Send<T>(SceneObject obj, Action<T> call) where T : class
+    void Send<T>(SceneObject obj, Action<T> call) where T : class
     {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy || obj.IsQueuedForDestroy) return;
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is T h && comps[i].Enabled && !comps[i].IsDestroyed) call(h);
+        {
+            if (comps[i] is not T h || !comps[i].Enabled || comps[i].IsDestroyed) continue;
+            try { call(h); }
+            catch (Exception e) when (world.TakesFault(obj, e))
+            {
+                world.HandleFault(obj, e);
+                return;
+            }
+        }
     }
 
     static T? Handler<T>(SceneObject obj) where T : class
     {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return null;
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy || obj.IsQueuedForDestroy) return null;
         foreach (var c in obj.Components)
             if (c is T h && c.Enabled && !c.IsDestroyed) return h;
         return null;

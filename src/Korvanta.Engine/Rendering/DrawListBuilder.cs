@@ -46,7 +46,7 @@ public sealed class DrawListBuilder
         for (int i = 0; i < roots.Count; i++)
         {
             var r = roots[i];
-            if (r.ActiveSelf && !r.IsDestroyed) Visit(r, null, 1f, true, -1, world.Camera.ScaleFactor);
+            if (r.ActiveSelf && !r.IsDestroyed && !r.DestroyQueued) Visit(r, null, 1f, true, -1, world.Camera.ScaleFactor);
         }
         SortBatches();
     }
@@ -90,7 +90,7 @@ public sealed class DrawListBuilder
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].SceneObject;
-            if (child.ActiveSelf && !child.IsDestroyed) Visit(child, batch, alpha, raycast, clip, pixelScale);
+            if (child.ActiveSelf && !child.IsDestroyed && !child.DestroyQueued) Visit(child, batch, alpha, raycast, clip, pixelScale);
         }
     }
 

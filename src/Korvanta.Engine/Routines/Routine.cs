@@ -32,7 +32,9 @@ public sealed class Routine
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext()) { stack.Pop(); continue; }
+            bool more = top.MoveNext();
+            if (!IsRunning) return null;        // it stopped itself (destroyed its own object, say)
+            if (!more) { stack.Pop(); continue; }
             var yielded = top.Current;
             if (yielded is IEnumerator nested) { stack.Push(nested); continue; }
             return yielded;

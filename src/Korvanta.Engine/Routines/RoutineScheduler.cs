@@ -4,11 +4,16 @@ namespace Korvanta.Engine;
 public sealed class RoutineScheduler
 {
     readonly GameTime time;
+    readonly World? world;
     readonly List<Routine> running = new();
     readonly List<Routine> endOfFrame = new();
     readonly List<Routine> swap = new();
 
-    internal RoutineScheduler(GameTime time) => this.time = time;
+    internal RoutineScheduler(GameTime time, World? world = null)
+    {
+        this.time = time;
+        this.world = world;
+    }
 
     public int Count => running.Count + endOfFrame.Count;
 
@@ -22,7 +27,15 @@ public sealed class RoutineScheduler
     /// <summary>Runs a routine to its next yield and files it under what it waits for.</summary>
     void Advance(Routine routine)
     {
-        var yielded = routine.Step();
+        object? yielded;
+        var owner = routine.Owner.SceneObject;
+        try { yielded = routine.Step(); }
+        catch (Exception e) when (world is not null && world.TakesFault(owner, e))
+        {
+            routine.Stop();
+            world.HandleFault(owner, e);
+            return;
+        }
         if (!routine.IsRunning) return;
         routine.WaitStartFrame = time.FrameCount;
         routine.WaitStartTime = time.Now;
@@ -32,7 +45,8 @@ public sealed class RoutineScheduler
         else running.Add(routine);
     }
 
-    bool Alive(Routine r) => r.IsRunning && !r.Owner.IsDestroyed && r.Owner.SceneObject.ActiveInHierarchy;
+    static bool Alive(Routine r) =>
+        r.IsRunning && !r.Owner.IsDestroyed && r.Owner.SceneObject.ActiveInHierarchy && !r.Owner.SceneObject.IsQueuedForDestroy;
 
     /// <summary>The routines step of the frame.</summary>
     internal void Tick()
@@ -68,7 +82,14 @@ public sealed class RoutineScheduler
     /// <summary>Stops the routines of every component on this object and below (deactivation, destruction).</summary>
     internal void StopOwnedBy(SceneObject obj)
     {
-        foreach (var r in running) if (r.Owner.SceneObject.Transform.IsChildOf(obj.Transform)) r.Stop();
-        foreach (var r in endOfFrame) if (r.Owner.SceneObject.Transform.IsChildOf(obj.Transform)) r.Stop();
+        // During a tick the routines not stepped yet wait in swap: they stop too, not only the ones filed again.
+        StopOwnedBy(running, obj);
+        StopOwnedBy(endOfFrame, obj);
+        StopOwnedBy(swap, obj);
+    }
+
+    static void StopOwnedBy(List<Routine> routines, SceneObject obj)
+    {
+        foreach (var r in routines) if (r.Owner.SceneObject.Transform.IsChildOf(obj.Transform)) r.Stop();
     }
 }

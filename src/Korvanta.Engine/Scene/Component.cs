@@ -35,8 +35,8 @@ public abstract class Component
         }
     }
 
-    /// <summary>Enabled and on an active object: the component takes part in the frame.</summary>
-    public bool IsActiveAndEnabled => enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+    /// <summary>Enabled and on an active object that is not being destroyed: the component takes part in the frame.</summary>
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && SceneObject.ActiveInHierarchy && !SceneObject.IsQueuedForDestroy;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

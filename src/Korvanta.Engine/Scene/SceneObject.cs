@@ -10,6 +10,8 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public World? World { get; internal set; }
     public bool IsDestroyed { get; internal set; }
+    /// <summary>Set by <see cref="World.Destroy(SceneObject)"/>; the object leaves the tree at the frame's end.</summary>
+    internal bool DestroyQueued { get; set; }
     /// <summary>Set while the object is being built from a scene file, before it joins the world.</summary>
     internal bool IsBeingBuilt { get; set; }
 
@@ -23,6 +25,19 @@ public sealed class SceneObject
     public SceneObject? Parent => Transform.Parent?.SceneObject;
 
     public bool ActiveSelf => activeSelf;
+
+    /// <summary>
+    /// Destroyed during this frame, itself or an object above it: it stays in the tree until the frame
+    /// ends, but from the call on no system of the frame runs anything of it (updates, starts,
+    /// routines, tweens, pointer events, physics, drawing).
+    /// </summary>
+    public bool IsQueuedForDestroy => World is { HasQueuedDestroys: true } && QueuedHere();
+
+    bool QueuedHere()
+    {
+        for (var o = this; o is not null; o = o.Parent) if (o.DestroyQueued) return true;
+        return false;
+    }
 
     /// <summary>Active itself and all its parents, and part of a running world.</summary>
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? World is not null);

@@ -2,13 +2,14 @@ namespace Korvanta.Engine;
 
 /// <summary>
 /// The running game: the scene tree, the clock and every per-frame system. One frame runs in a fixed
-/// order: input, pointer events, updates (with pending starts first), routines, tweens, drawing,
-/// end-of-frame routines, pending destroys.
+/// order: input, pointer events, the main-thread queue, updates (with pending starts first), routines,
+/// tweens, drawing, end-of-frame routines, pending destroys.
 /// </summary>
 public sealed class World
 {
     readonly List<SceneObject> roots = new();
     readonly List<Component> live = new();          // awake components, in the order they woke
+    readonly List<Component> updating = new();      // the copy of live that this frame's updates walk
     readonly List<Component> toStart = new();
     readonly List<SceneObject> toDestroy = new();
     readonly List<Action> endOfFrameActions = new();
@@ -16,14 +17,18 @@ public sealed class World
     public GameTime Time { get; } = new();
     public RoutineScheduler Routines { get; }
     public Tweens.TweenRunner Tweens { get; }
+    /// <summary>Work handed to the main thread from anywhere; the frame runs it once, before the updates.</summary>
+    public MainThreadQueue MainThread { get; } = new();
     public InputState Input { get; } = new();
     public PointerEventSystem Pointers { get; }
     public Camera Camera { get; }
     public Physics2D Physics { get; }
     public Audio.AudioMixer Audio { get; }
     public AssetRegistry Assets { get; }
+    /// <summary>The game's sorting layers, bottom first (declared with its assets).</summary>
+    public SortingLayers SortingLayers => Assets.SortingLayers;
     public Resources Resources { get; }
-    public RandomSource Random { get; } = new(12345);
+    public RandomSource Random { get; } = new(RandomSource.FixedSeed);
     public IPlatform Platform { get; }
     public Storage.KeyValueStore? Store { get; set; }
     public DataFolders Folders { get; }
@@ -32,6 +37,14 @@ public sealed class World
     public ServiceLocator Services { get; } = new();
 
     readonly DrawListBuilder drawList;
+
+    /// <summary>Takes the faults of components it chooses; null lets every exception end the frame.</summary>
+    public IFaultHandler? Faults { get; set; }
+
+    /// <summary>The exception filter of every place that runs a component's code.</summary>
+    internal bool TakesFault(SceneObject? owner, Exception fault) => owner is not null && Faults is { } f && f.Takes(owner, fault);
+
+    internal void HandleFault(SceneObject owner, Exception fault) => Faults!.Handle(owner, fault);
 
     /// <summary>When set (by the automation driver), input comes from here instead of the platform.</summary>
     public ScriptedInput? ScriptedInput { get; set; }
@@ -42,8 +55,8 @@ public sealed class World
         Platform = platform;
         Assets = assets;
         Folders = folders;
-        Routines = new RoutineScheduler(Time);
-        Tweens = new Tweens.TweenRunner(Time);
+        Routines = new RoutineScheduler(Time, this);
+        Tweens = new Tweens.TweenRunner(Time, this);
         Camera = new Camera(this);
         Physics = new Physics2D(this);
         Pointers = new PointerEventSystem(this);
@@ -70,6 +83,7 @@ public sealed class World
         else Platform.PollInput(Input);
         Camera.Refresh();
         Pointers.Dispatch();
+        MainThread.RunPending();
         RunStarts();
         RunUpdates();
         Routines.Tick();
@@ -80,7 +94,7 @@ public sealed class World
         Routines.TickEndOfFrame();
         RunEndOfFrameActions();
         FlushDestroys();
-        Store?.FlushIfDirty();
+        Store?.FlushIfDirty(Time.UnscaledNow);
         if (Platform.QuitRequested) QuitRequested = true;
     }
 
@@ -118,19 +132,26 @@ public sealed class World
             if (c.Started || c.IsDestroyed) continue;
             if (!c.IsActiveAndEnabled) continue;
             c.Started = true;
-            c.Start();
+            try { c.Start(); }
+            catch (Exception e) when (TakesFault(c.SceneObject, e)) { HandleFault(c.SceneObject, e); }
         }
         toStart.RemoveAll(c => c.Started || c.IsDestroyed);
     }
 
     void RunUpdates()
     {
-        int count = live.Count;             // components woken during updates wait for the next frame
-        for (int i = 0; i < count && i < live.Count; i++)
+        // The pass walks a copy taken before it starts: components destroyed during it shift nobody
+        // past their turn, and components woken during it wait for the next frame.
+        updating.Clear();
+        updating.AddRange(live);
+        for (int i = 0; i < updating.Count; i++)
         {
-            var c = live[i];
-            if (c.Started && c.IsActiveAndEnabled) c.Update();
+            var c = updating[i];
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try { c.Update(); }
+            catch (Exception e) when (TakesFault(c.SceneObject, e)) { HandleFault(c.SceneObject, e); }
         }
+        updating.Clear();
     }
 
     // ---------------- the tree ----------------
@@ -167,14 +188,21 @@ public sealed class World
     internal int RootIndex(SceneObject obj) => roots.IndexOf(obj);
     internal void MoveRootToEnd(SceneObject obj) { if (roots.Remove(obj)) roots.Add(obj); }
 
-    /// <summary>Marks an object for destruction at the end of the frame. Its routines and tweens stop now.</summary>
+    /// <summary>
+    /// Marks an object for destruction at the end of the frame. From now on nothing of it or below it
+    /// runs: its routines and tweens stop at once, and the rest of the frame passes it by.
+    /// </summary>
     public void Destroy(SceneObject obj)
     {
-        if (obj.IsDestroyed || toDestroy.Contains(obj)) return;
+        if (obj.IsDestroyed || obj.DestroyQueued) return;
+        obj.DestroyQueued = true;
         toDestroy.Add(obj);
         Routines.StopOwnedBy(obj);
         Tweens.KillUnder(obj);
     }
+
+    /// <summary>Whether any object waits to be destroyed at the end of this frame (a cheap test before walking parents).</summary>
+    internal bool HasQueuedDestroys => toDestroy.Count > 0;
 
     public void Destroy(Component component)
     {
@@ -215,8 +243,10 @@ public sealed class World
     {
         if (toDestroy.Count == 0) return;
         var batch = toDestroy.ToArray();
-        toDestroy.Clear();
         foreach (var obj in batch) DestroyImmediate(obj);
+        // Removed after: until an object is gone, everything below it still counts as queued. Objects
+        // destroyed by these teardowns stay queued for the next frame's end.
+        toDestroy.RemoveRange(0, batch.Length);
     }
 
     // ---------------- life of components ----------------

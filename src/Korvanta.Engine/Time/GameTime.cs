@@ -17,27 +17,39 @@ public sealed class GameTime
     public double? FixedStep { get; set; }
 
     long fixedFrames;
+    // On the fixed step, scaled time counts frames from the last change of the time scale, so it
+    // stays exact (81 frames at 1/60 are 1.35 s) and a pause resumes where it stopped.
+    long scaleSinceFrame;
+    double scaleSinceNow;
+    float scaleInForce = 1f;
 
     internal void Advance(double platformDelta)
     {
         double dt;
         if (FixedStep is { } step)
         {
+            if (TimeScale != scaleInForce)
+            {
+                scaleInForce = TimeScale;
+                scaleSinceFrame = fixedFrames;
+                scaleSinceNow = Now;
+            }
             fixedFrames++;
-            // Derived from the frame count, so 81 frames at 1/60 are exactly 1.35 s.
             double unscaledNow = fixedFrames * step;
             dt = unscaledNow - UnscaledNow;
             UnscaledNow = unscaledNow;
+            double now = scaleSinceNow + (fixedFrames - scaleSinceFrame) * step * scaleInForce;
+            DeltaTime = (float)(now - Now);
+            Now = now;
         }
         else
         {
             dt = Math.Clamp(platformDelta, 0, 0.1);
             UnscaledNow += dt;
+            DeltaTime = (float)(dt * TimeScale);
+            Now += dt * TimeScale;
         }
         UnscaledDeltaTime = (float)dt;
-        DeltaTime = (float)(dt * TimeScale);
-        Now += dt * TimeScale;
-        if (FixedStep is not null && TimeScale == 1f) Now = UnscaledNow;
         FrameCount++;
     }
 }

@@ -173,11 +173,12 @@ public abstract partial class Tween
 
     internal bool IsKilled => killed;
 
+    /// <summary>Its target is destroyed, or will be at the end of this frame.</summary>
     internal bool IsTargetGone => Target switch
     {
-        Component c => c.IsDestroyed,
-        SceneObject o => o.IsDestroyed,
-        Transform t => t.SceneObject.IsDestroyed,
+        Component c => c.IsDestroyed || c.SceneObject.IsQueuedForDestroy,
+        SceneObject o => o.IsDestroyed || o.IsQueuedForDestroy,
+        Transform t => t.SceneObject.IsDestroyed || t.SceneObject.IsQueuedForDestroy,
         _ => false,
     };
 

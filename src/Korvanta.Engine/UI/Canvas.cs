@@ -7,7 +7,9 @@ namespace Korvanta.Engine;
 public sealed class Canvas : Component
 {
     public bool overrideSorting;
-    public string sortingLayerName = "Default";
+    /// <summary>One of the game's <see cref="SortingLayers"/>; a scene file naming any other is refused.</summary>
+    [SortingLayerName]
+    public string sortingLayerName = SortingLayers.DefaultLayer;
     public int sortingOrder;
 
     /// <summary>A canvas that is only drawn on request (for captures), never on screen.</summary>
@@ -18,24 +20,9 @@ public sealed class Canvas : Component
     /// <summary>Whether this canvas forms its own sorted batch.</summary>
     public bool SortsOnItsOwn => overrideSorting || IsRoot;
 
-    public int SortingLayerIndex => SortingLayers.IndexOf(sortingLayerName);
+    public int SortingLayerIndex => SceneObject.World?.SortingLayers.IndexOf(sortingLayerName) ?? 0;
 }
 
-/// <summary>The ordered sorting layers; later ones draw above earlier ones.</summary>
-public static class SortingLayers
-{
-    static readonly List<string> Names = new() { "Default", "Level", "UI", "Popup", "Overlay" };
-
-    public static IReadOnlyList<string> All => Names;
-
-    public static int IndexOf(string name)
-    {
-        int i = Names.IndexOf(name);
-        return i < 0 ? 0 : i;
-    }
-
-    public static void Add(string name)
-    {
-        if (!Names.Contains(name)) Names.Add(name);
-    }
-}
+/// <summary>Marks a text field that holds a sorting layer's name, so scene files are checked against the declared layers.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class SortingLayerNameAttribute : Attribute { }

@@ -7,8 +7,10 @@ namespace Korvanta;
 /// Owns which level is on screen and which phase the game is in: loads and unloads level scenes,
 /// runs the bookkeeping of a win or a loss, advances, replays and skips levels, and asks for the
 /// rewarded videos of the HUD's hint and skip buttons. Its delayed steps outlive the levels.
+/// When the world hands it the faults (a player's run), a level whose code throws is closed and
+/// the player lands on the level grid; the rest of the game goes on.
 /// </summary>
-public sealed class GameController : Component
+public sealed class GameController : Component, IFaultHandler
 {
     public enum State { Menu = 0, Play = 1, Winning = 2, Losing = 3 }
 
@@ -39,6 +41,12 @@ public sealed class GameController : Component
     const float ReferenceAspect = 0.56f;
     const float WinPopupDelay = 1f;
     const float LoseFadeDelay = 0.5f;
+
+    /// <summary>What the player reads when a level failed; {0} is its number.</summary>
+    public const string LevelFaultMessage = "Sorry, level {0} went wrong. Back to the levels!";
+
+    /// <summary>The root of the level closed by a fault, until it has left the tree.</summary>
+    SceneObject? failedLevel;
 
     static int Clamp(int value) => Math.Clamp(value, 0, SectionSettings.TotalLevel);
 
@@ -230,6 +238,38 @@ public sealed class GameController : Component
             SoundManager.instance?.PlayAudioClip(SoundManager.instance.hintButton);
             Bridge.instance.SendEventWatchHintLevel(currentLevelID);
         }, currentLevelID);
+    }
+
+    // ---------------- a level that fails ----------------
+
+    /// <summary>The faults taken are those of code on the level on screen, its share copy, or the level just closed.</summary>
+    public bool Takes(SceneObject owner, Exception fault) =>
+        IsUnder(owner, currentLevelPrefab) || IsUnder(owner, failedLevel) || IsUnder(owner, captureParent?.SceneObject);
+
+    static bool IsUnder(SceneObject owner, SceneObject? root) => root is { IsDestroyed: false } && owner.Transform.IsChildOf(root.Transform);
+
+    /// <summary>Logs the fault with the level's number, closes the level and, at the end of the frame, opens the grid with a word to the player.</summary>
+    public void Handle(SceneObject owner, Exception fault)
+    {
+        int level = LoadedLevelID;
+        if (failedLevel is { IsDestroyed: false } && owner.Transform.IsChildOf(failedLevel.Transform))
+        {
+            Log.Info($"Level {level} failed again before it left: {fault.GetType().Name}: {fault.Message}");
+            return;
+        }
+        Log.Error($"Level {level} failed ({fault.GetType().Name}: {fault.Message}); the player goes back to the level grid");
+        Log.Info(fault.ToString());
+        failedLevel = currentLevelPrefab;
+        // Its win or loss steps must neither open the popup nor reload it.
+        StopAllRoutines();
+        UI.CancelFade();
+        DestroyLevel();
+        currentState = State.Menu;
+        World.AtEndOfFrame(() =>
+        {
+            ShowGridInstead();
+            Toast.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelFaultMessage, level));
+        });
     }
 
     // ---------------- sharing ----------------

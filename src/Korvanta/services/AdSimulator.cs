@@ -20,7 +20,6 @@ public sealed class AdSimulator
 
     readonly World world;
     readonly AdEventWorker worker = new();
-    readonly MainThreadQueue screenWork = new();    // what the worker hands back for the overlay
     readonly object gate = new();
     bool interstitialLoading, interstitialReady;    // under gate: the worker sets them
     bool bannerRequested, bannerHidden;
@@ -168,7 +167,7 @@ public sealed class AdSimulator
         worker.Post(Options.LoadTime, () =>
         {
             if (Options.Fill != AdFill.On) { Raise(new AdEvent(AdEventKind.BannerLoadFailed, Error: "no fill")); return; }
-            screenWork.Enqueue(PutUpBanner);
+            world.MainThread.Enqueue(PutUpBanner);
             Raise(new AdEvent(AdEventKind.BannerLoaded));
         });
     }
@@ -218,12 +217,11 @@ public sealed class AdSimulator
     /// <summary>Waits until every event posted so far has been raised (tests, headless runs).</summary>
     public bool WaitForDeliveries(TimeSpan timeout) => worker.WaitUntilIdle(timeout);
 
-    /// <summary>The overlay's frame step: settle the worker when asked to, then apply what it handed back.</summary>
+    /// <summary>The overlay's frame step: settle the worker when asked to; what it hands back runs in the next frame's main-thread queue.</summary>
     internal void OnFrame()
     {
         if (Options.SettleEachFrame && !worker.WaitUntilIdle(TimeSpan.FromSeconds(2)))
             Log.Warning("Ads: the ad worker did not settle within 2 s");
-        screenWork.RunPending();
     }
 
     // ---------------- helpers ----------------

@@ -8,7 +8,7 @@ namespace Korvanta;
 /// The one door from the game to its services: rewarded videos and interstitials (through
 /// <see cref="ShowAds"/>), level analytics, the store and social pages, and the cross-promotion
 /// widget. It lives on the game scene for the whole run. Rewards come back through
-/// <see cref="ExecuteOnMainThread"/>, which its per-frame step drains.
+/// <see cref="ExecuteOnMainThread"/>, the world's main-thread queue.
 /// </summary>
 public sealed class Bridge : Component
 {
@@ -17,12 +17,11 @@ public sealed class Bridge : Component
     /// <summary>The game's bridge. Throws when the game scene has none.</summary>
     public static Bridge instance => Slot.Current ?? throw new InvalidOperationException("There is no Bridge in the game scene");
 
-    /// <summary>Actions for the main thread; reward callbacks wait here for the next frame step.</summary>
-    public readonly MainThreadQueue ExecuteOnMainThread = new();
+    /// <summary>The world's main-thread queue; reward callbacks wait there for the next frame.</summary>
+    public MainThreadQueue ExecuteOnMainThread => World.MainThread;
 
     ExternalPages? pages;
     AnalyticsSink? analytics;
-    bool isSecondCopy;
 
     public Bridge() => Slot.Built(this);
 
@@ -34,17 +33,8 @@ public sealed class Bridge : Component
 
     protected override void Awake()
     {
-        if (!Slot.TryRegister(this))
-        {
-            isSecondCopy = true;
-            World.Destroy(SceneObject);
-        }
+        if (!Slot.TryRegister(this)) World.Destroy(SceneObject);
         // There is one game scene and it is never unloaded, so nothing more keeps the bridge alive.
-    }
-
-    protected override void Update()
-    {
-        if (!isSecondCopy) ExecuteOnMainThread.RunPending();
     }
 
     // ---------------- level numbers ----------------

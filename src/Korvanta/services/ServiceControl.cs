@@ -26,7 +26,8 @@ public class ServiceControl : Component
     /// <summary>The push messaging topic: the app's package name.</summary>
     public string topic = "com.zelvory.vorplenta";
 
-    public readonly MainThreadQueue ExecuteOnMainThread = new();
+    /// <summary>The world's main-thread queue.</summary>
+    public MainThreadQueue ExecuteOnMainThread => World.MainThread;
 
     RemoteConfigService? config;
     PushMessaging? messaging;
@@ -62,14 +63,13 @@ public class ServiceControl : Component
             if (dependencyStatus == DependencyStatus.Available) return InitializeMessaging();
             Log.Error("Could not resolve all platform service dependencies: " + dependencyStatus);
             return Task.CompletedTask;
-        }, TaskScheduler.Default).Unwrap();
+        }, TaskScheduler.Default).Unwrap().LogFaults("Messaging start-up");
         // There is one game scene and it is never unloaded, so nothing more keeps this object alive.
     }
 
     protected override void Update()
     {
         if (isSecondCopy) return;
-        ExecuteOnMainThread.RunPending();
         // The desktop has no push service to wake the game, so the frame asks the stand-in to look at its inbox.
         if (messagingStarted) messaging!.Poll(Time.UnscaledNow);
     }
@@ -87,7 +87,7 @@ public class ServiceControl : Component
     {
         var defaults = new Dictionary<string, string> { [AdDurationKey] = "", [CatalogueKey] = "" };
         Log.Info("Fetching data...");
-        Config.SetDefaultsAsync(defaults).ContinueWith(_ => ExecuteOnMainThread.Enqueue(() =>
+        Config.SetDefaultsAsync(defaults).LogFaults("Remote configuration defaults").ContinueWith(_ => ExecuteOnMainThread.Enqueue(() =>
             // A cache age of zero: every start asks the server.
             Config.FetchAsync(TimeSpan.Zero).ContinueWith(fetch => ExecuteOnMainThread.Enqueue(() => FetchComplete(fetch)), TaskScheduler.Default)),
             TaskScheduler.Default);
@@ -122,7 +122,7 @@ public class ServiceControl : Component
         }
     }
 
-    void Apply() => Config.ActivateAsync().ContinueWith(_ => ExecuteOnMainThread.Enqueue(ApplyValues), TaskScheduler.Default);
+    void Apply() => Config.ActivateAsync().LogFaults("Remote configuration activation").ContinueWith(_ => ExecuteOnMainThread.Enqueue(ApplyValues), TaskScheduler.Default);
 
     void ApplyValues()
     {
@@ -193,20 +193,12 @@ public class ServiceControl : Component
 
     public virtual void OnMessageReceived(object? sender, PushMessageEventArgs e)
     {
+        // The id and the title tell messages apart; the body, the link and the data pairs may carry
+        // what the sender meant for the player alone, so they stay out of the log.
         Log.Info("Received a new message");
         var message = e.Message;
-        if (message.Notification is { } notification)
-        {
-            Log.Info("title: " + notification.Title);
-            Log.Info("body: " + notification.Body);
-        }
-        if (!string.IsNullOrEmpty(message.From)) Log.Info("from: " + message.From);
-        if (!string.IsNullOrEmpty(message.Link)) Log.Info("link: " + message.Link);
-        if (message.Data.Count > 0)
-        {
-            Log.Info("data:");
-            foreach (var (key, value) in message.Data) Log.Info("  " + key + ": " + value);
-        }
+        if (message.Id.Length > 0) Log.Info("id: " + message.Id);
+        if (message.Notification is { } notification) Log.Info("title: " + notification.Title);
     }
 
     /// <summary>Writes how a messaging request ended; true when it completed.</summary>

@@ -72,7 +72,7 @@ public sealed class ShareService
         }
 
         Log.Info($"Share: \"{title}\" / \"{subject}\" / \"{text}\" with {sharedFile}; copy saved as {copy}");
-        var message = "Saved to " + ShortPath(folder) + "/\n" + Path.GetFileName(copy);
+        var message = "Saved to " + ShortPath(folder) + Path.DirectorySeparatorChar + "\n" + Path.GetFileName(copy);
         return new ShareResult(ShareResult.Outcome.Saved, message, sharedFile, copy);
     }
 
@@ -112,19 +112,28 @@ public sealed class ShareService
 
     static string Home => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
-    /// <summary>The path as the player would write it: the home folder as "~".</summary>
+    /// <summary>The path as the player would write it: the home folder as "~" (not on Windows, where nobody writes it so).</summary>
     static string ShortPath(string path)
     {
+        if (OperatingSystem.IsWindows()) return path;
         var home = Path.TrimEndingDirectorySeparator(Home);
         if (home.Length > 0 && (path == home || path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
             return "~" + path[home.Length..];
         return path;
     }
 
-    /// <summary>The desktop's pictures folder (xdg-user-dir PICTURES), else ~/Pictures.</summary>
+    /// <summary>
+    /// The system's pictures folder: Windows' Pictures folder (wherever the player moved it) and
+    /// ~/Pictures on macOS; on Linux the desktop's (xdg-user-dir PICTURES), else ~/Pictures.
+    /// </summary>
     static string UserPicturesFolder()
     {
         var fallback = Path.Combine(Home, "Pictures");
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            var known = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+            return known.Length > 0 ? known : fallback;
+        }
         try
         {
             var start = new ProcessStartInfo("xdg-user-dir")

@@ -7,7 +7,8 @@ namespace Korvanta;
 /// per <see cref="GlobalVariable.timerad"/> seconds), shows rewarded videos and hands their reward
 /// back to the game, keeps the banner at the bottom and reports every impression's revenue to
 /// analytics. The mediation's events arrive on its worker thread and only append to
-/// <see cref="ExecuteOnMainThread"/>; every request to the mediation is made from the frame step.
+/// <see cref="ExecuteOnMainThread"/> (the world's main-thread queue); every request to the mediation
+/// is made from the frame.
 /// </summary>
 public sealed class ShowAds : Component
 {
@@ -19,7 +20,8 @@ public sealed class ShowAds : Component
     /// <summary>Seconds on the pacing clock when it was last restarted.</summary>
     public float timecallshowinter;
 
-    public readonly MainThreadQueue ExecuteOnMainThread = new();
+    /// <summary>The world's main-thread queue.</summary>
+    public MainThreadQueue ExecuteOnMainThread => World.MainThread;
 
     /// <summary>The success event of the latest rewarded request; raised on every reward until replaced.</summary>
     public SceneEvent? onSuccessEvent;
@@ -64,11 +66,6 @@ public sealed class ShowAds : Component
         Sdk.Raised += OnAdEvent;
         Sdk.LoadInterstitial();
         Sdk.LoadBanner(BannerSize.Smart, BannerPosition.Bottom);
-    }
-
-    protected override void Update()
-    {
-        if (!isSecondCopy) ExecuteOnMainThread.RunPending();
     }
 
     protected override void OnDestroy()

@@ -110,6 +110,14 @@ public sealed class UIController : Component
 
     public bool IsFading => fadeScreen is { SceneObject.ActiveInHierarchy: true };
 
+    /// <summary>Stops a fade where it is, without its callback, and takes it off the screen.</summary>
+    public void CancelFade()
+    {
+        if (fadeScreen is null) return;
+        fadeScreen.KillTweens();
+        fadeScreen.SceneObject.SetActive(false);
+    }
+
     // ---------------- main menu ----------------
 
     public void OnPlayButtonClick()
@@ -117,7 +125,7 @@ public sealed class UIController : Component
         Sound?.PlayAudioClip(Sound.playButton);
         StartFadeScreen(() =>
         {
-            Game.LoadLevel(GameStore.Require().GetInt(SectionSettings.BiggestPlayLevelKey, 1));
+            Game.LoadLevel(SectionSettings.BiggestPlayLevel);
             menuObj!.SetActive(false);
             gamePlay!.OnOpen();
         });
