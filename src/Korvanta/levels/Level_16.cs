@@ -56,10 +56,7 @@ public sealed class Level_16 : OwnFlagsLevel
         WinFinish(emoji: true);
     }
 
-    public void DragHammer()
-    {
-        if (!Decided) DragLift.Lift(objDragHammer, targetScaleHammer);
-    }
+    public void DragHammer() => GuardedLift(objDragHammer, targetScaleHammer);
 
     public void EndDragHammer()
     {

@@ -17,15 +17,11 @@ public sealed class Level_22 : OwnFlagsLevel
 
     protected override void Start() => PrepareDrag(objDrag, percentScale, out posDefault, out targetScale, out originalScale);
 
-    public void DragItem()
-    {
-        if (!Decided) DragLift.Lift(objDrag, targetScale);
-    }
+    public void DragItem() => GuardedLift(objDrag, targetScale);
 
     public void EndDragItemWithTarget()
     {
-        if (Decided) return;
-        switch (EndDrop(objDrag, originalScale, posDefault, DropTest.FirstWithin(objDrag, offset, targetWin, targetLose)))
+        switch (GuardedDropFirst(objDrag, originalScale, posDefault, offset, targetWin, targetLose))
         {
             case 0: WinFinish(); break;
             case 1: LoseFinish(); break;

@@ -17,10 +17,7 @@ public sealed class Level_25 : OwnFlagsLevel
 
     protected override void Start() => PrepareDrag(objDrag, percentScale, out posDefault, out targetScale, out originalScale);
 
-    public void DragItem()
-    {
-        if (!Decided) DragLift.Lift(objDrag, targetScale);
-    }
+    public void DragItem() => GuardedLift(objDrag, targetScale);
 
     /// <summary>Guarded: after the ending a drop does nothing, not even the slide home.</summary>
     public void EndDragItemNotTarget()

@@ -16,10 +16,7 @@ public sealed class Level_28 : OwnFlagsLevel
 
     protected override void Start() => PrepareDrag(objDragLose, percentScale, out posDefault, out targetScale, out originalScale);
 
-    public void DragItemLose()
-    {
-        if (!Decided) DragLift.Lift(objDragLose, targetScale);
-    }
+    public void DragItemLose() => GuardedLift(objDragLose, targetScale);
 
     /// <summary>No guard before the drop: after the ending a long drag is still spent, but decides nothing.</summary>
     public void EndDragItemLose()
