@@ -17,6 +17,7 @@ public sealed class DropRadiusTests
     public static TheoryData<int, string, string, string, string, string> Drops() => new()
     {
         { 31, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
+        { 32, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
     };
 
     [Theory]
