@@ -18,6 +18,8 @@ public sealed class DropRadiusTests
     {
         { 31, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
         { 32, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
+        { 33, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
+        { 33, "objDragLose1", "targetLose1", "offsetLose1", "EndDragLose1", "Losing" },
     };
 
     [Theory]
