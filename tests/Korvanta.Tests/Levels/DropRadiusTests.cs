@@ -20,6 +20,7 @@ public sealed class DropRadiusTests
         { 32, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
         { 33, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
         { 33, "objDragLose1", "targetLose1", "offsetLose1", "EndDragLose1", "Losing" },
+        { 34, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
     };
 
     [Theory]
