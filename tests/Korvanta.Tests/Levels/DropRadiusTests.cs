@@ -21,6 +21,7 @@ public sealed class DropRadiusTests
         { 33, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
         { 33, "objDragLose1", "targetLose1", "offsetLose1", "EndDragLose1", "Losing" },
         { 34, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
+        { 35, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
     };
 
     [Theory]
