@@ -1,3 +1,4 @@
+using Korvanta.Desktop;
 using Korvanta.Engine;
 using Korvanta.Engine.Audio;
 
@@ -13,14 +14,23 @@ public sealed class Level31Tests : IDisposable
 {
     readonly GameRun run = new(GameRun.Progress(31), level: 31, fixtureLevels: false);
     readonly Level_31 level;
+    readonly LevelEndings endings;
 
     public Level31Tests()
     {
         run.Driver.Wait(1);
         level = (Level_31)run.Game.currentLevel!;
+        endings = new LevelEndings(run.World);
     }
 
-    public void Dispose() => run.Dispose();
+    public void Dispose()
+    {
+        endings.Dispose();
+        run.Dispose();
+    }
+
+    /// <summary>Every ending seen since the level started, in order (a second one would be logged under the next level's number).</summary>
+    LevelOutcome[] Endings => endings.All.Select(e => e.Outcome).ToArray();
 
     int Rattles => run.W.Audio.Events.Count(e => e.Kind == AudioEventKind.OneShot && e.Clip == "piggy_rattle");
     float CoinAlpha => level.bone.GetComponent<Image>()!.color.A;
@@ -62,6 +72,6 @@ public sealed class Level31Tests : IDisposable
         Assert.Equal(1, Rattles);
         run.Driver.Wait(0.1);
         Assert.NotEqual(0f, level.objVibrate.Transform.Rotation);
-        Assert.Equal(1, run.LogCount(LevelCases.LoseLine(31)));
+        Assert.Equal(new[] { LevelOutcome.Lose }, Endings);
     }
 }

@@ -1,3 +1,4 @@
+using Korvanta.Desktop;
 using System.Numerics;
 using Korvanta.Engine;
 using Korvanta.Engine.Automation;
@@ -13,16 +14,25 @@ public sealed class Level32Tests : IDisposable
 {
     readonly GameRun run = new(GameRun.Progress(32), level: 32, fixtureLevels: false);
     readonly Level_32 level;
+    readonly LevelEndings endings;
     readonly SceneObject middleTuft;
 
     public Level32Tests()
     {
         run.Driver.Wait(1.2);
         level = (Level_32)run.Game.currentLevel!;
+        endings = new LevelEndings(run.World);
         middleTuft = run.Find("PoseBefore/Tangles/Tuft3");
     }
 
-    public void Dispose() => run.Dispose();
+    public void Dispose()
+    {
+        endings.Dispose();
+        run.Dispose();
+    }
+
+    /// <summary>Every ending seen since the level started, in order (a second one would be logged under the next level's number).</summary>
+    LevelOutcome[] Endings => endings.All.Select(e => e.Outcome).ToArray();
 
     Vector2 Tuft(int i) => AutomationDriver.CenterOf(run.Find($"PoseBefore/Tangles/Tuft{i}"));
 
@@ -62,6 +72,6 @@ public sealed class Level32Tests : IDisposable
         run.Driver.Swipe(Tuft(1) - new Vector2(200, 0), Tuft(5) + new Vector2(100, 0));
         Assert.Equal("Winning", run.Host.GameState);
         Assert.False(middleTuft.ActiveSelf);
-        Assert.Equal(1, run.LogCount(LevelCases.WinLine(32)));
+        Assert.Equal(new[] { LevelOutcome.Win }, Endings);
     }
 }

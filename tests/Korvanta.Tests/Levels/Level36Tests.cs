@@ -1,3 +1,4 @@
+using Korvanta.Desktop;
 using System.Numerics;
 using Korvanta.Engine;
 using Korvanta.Engine.Audio;
@@ -14,16 +15,25 @@ public sealed class Level36Tests : IDisposable
 {
     readonly GameRun run = new(GameRun.Progress(36), level: 36, fixtureLevels: false);
     readonly Level_36 level;
+    readonly LevelEndings endings;
     readonly SceneObject bell;
 
     public Level36Tests()
     {
         run.Driver.Wait(1);
         level = (Level_36)run.Game.currentLevel!;
+        endings = new LevelEndings(run.World);
         bell = run.Find("PoseBefore/Bell");
     }
 
-    public void Dispose() => run.Dispose();
+    public void Dispose()
+    {
+        endings.Dispose();
+        run.Dispose();
+    }
+
+    /// <summary>Every ending seen since the level started, in order (a second one would be logged under the next level's number).</summary>
+    LevelOutcome[] Endings => endings.All.Select(e => e.Outcome).ToArray();
 
     void TurnClockForward() => run.Driver.DragBy(run.Find("PoseBefore/Clock/Grab"), new Vector2(60, -10));
     void LightTheFuse() => run.Driver.Drag(run.Find("PoseBefore/Match"), run.Find("PoseBefore/FuseEnd"));
@@ -39,8 +49,7 @@ public sealed class Level36Tests : IDisposable
 
         Assert.True(level.isWin && level.IsWinLevel);
         Assert.False(level.isLose || level.IsLoseLevel);
-        Assert.Equal(1, run.LogCount(LevelCases.WinLine(36)));
-        Assert.Equal(0, run.LogCount(LevelCases.LoseLine(36)));
+        Assert.Equal(new[] { LevelOutcome.Win }, Endings);
     }
 
     [Fact]
@@ -52,8 +61,7 @@ public sealed class Level36Tests : IDisposable
 
         Assert.True(level.isLose && level.IsLoseLevel);
         Assert.False(level.isWin || level.IsWinLevel);
-        Assert.Equal(0, run.LogCount(LevelCases.WinLine(36)));
-        Assert.Equal(1, run.LogCount(LevelCases.LoseLine(36)));
+        Assert.Equal(new[] { LevelOutcome.Lose }, Endings);
         Assert.Equal(0f, level.clockWise.Transform.LocalRotation);
     }
 

@@ -1,3 +1,4 @@
+using Korvanta.Desktop;
 using System.Numerics;
 using Korvanta.Engine;
 using Korvanta.Engine.Automation;
@@ -14,14 +15,23 @@ public sealed class Level37Tests : IDisposable
 {
     readonly GameRun run = new(GameRun.Progress(37), level: 37, fixtureLevels: false);
     readonly Level_37 level;
+    readonly LevelEndings endings;
 
     public Level37Tests()
     {
         run.Driver.Wait(1);
         level = (Level_37)run.Game.currentLevel!;
+        endings = new LevelEndings(run.World);
     }
 
-    public void Dispose() => run.Dispose();
+    public void Dispose()
+    {
+        endings.Dispose();
+        run.Dispose();
+    }
+
+    /// <summary>Every ending seen since the level started, in order (a second one would be logged under the next level's number).</summary>
+    LevelOutcome[] Endings => endings.All.Select(e => e.Outcome).ToArray();
 
     const double WholeShake = Shake.StepSeconds * 3 * Shake.Loops;
 
@@ -41,8 +51,7 @@ public sealed class Level37Tests : IDisposable
 
         Assert.True(run.World.StepUntil(() => run.Host.GameState != "Play", 60 * 3), "the win never came");
         Assert.Equal("Winning", run.Host.GameState);
-        Assert.Equal(1, run.LogCount(LevelCases.WinLine(37)));
-        Assert.Equal(0, run.LogCount(LevelCases.LoseLine(37)));
+        Assert.Equal(new[] { LevelOutcome.Win }, Endings);
     }
 
     [Fact]
@@ -57,6 +66,6 @@ public sealed class Level37Tests : IDisposable
         // A second tap after the ending starts nothing new.
         run.Tap("PoseBefore/Hat");
         run.Driver.Wait(2);
-        Assert.Equal(1, run.LogCount(LevelCases.WinLine(37)));
+        Assert.Equal(new[] { LevelOutcome.Win }, Endings);
     }
 }
