@@ -22,6 +22,9 @@ public sealed class DropRadiusTests
         { 33, "objDragLose1", "targetLose1", "offsetLose1", "EndDragLose1", "Losing" },
         { 34, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
         { 35, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
+        { 38, "objDrag", "targetWin", "offset", "EndDragItem", "Winning" },
+        { 38, "objDrag", "targetLose", "offset", "EndDragItem", "Losing" },
+        { 39, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
     };
 
     [Theory]
