@@ -25,6 +25,7 @@ public sealed class DropRadiusTests
         { 38, "objDrag", "targetWin", "offset", "EndDragItem", "Winning" },
         { 38, "objDrag", "targetLose", "offset", "EndDragItem", "Losing" },
         { 39, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
+        { 40, "objDragLose", "targetLose", "offsetLose", "EndDragLose", "Losing" },
     };
 
     [Theory]
