@@ -23,6 +23,8 @@ public sealed record CommandLine
     public const int MaxSide = 7680;
 
     public bool Help { get; init; }
+    /// <summary>Print the version and do nothing else.</summary>
+    public bool ShowVersion { get; init; }
     /// <summary>The level to open at, or null for the usual start.</summary>
     public int? Level { get; init; }
     public bool Mute { get; init; }
@@ -34,6 +36,7 @@ public sealed record CommandLine
     public bool Headless { get; init; }
     public string? ScriptFile { get; init; }
     public string? RenderLevelsDir { get; init; }
+    public string? RenderPropsDir { get; init; }
     /// <summary>The http or https address of the remote configuration document, or null for the settings file's.</summary>
     public string? RemoteConfig { get; init; }
     /// <summary>How the local ad simulator answers: ads shown, never available, or none at all.</summary>
@@ -49,14 +52,19 @@ public sealed record CommandLine
           --data-dir DIR      keep progress, cache and logs under DIR
           --headless          run without a window (needs --script)
           --script FILE       play the automation script FILE, then exit with its result
-                              (0 passed, 1 an expectation failed, 2 the script is broken)
+                              (0 passed, 1 an expectation failed, 2 the script is broken,
+                              3 the game failed with an exception)
           --render-levels DIR play every level and picture it: DIR/Level_N_start.png,
-                              _hint, _win and _lose, and DIR/contact.png; then exit
-                              (with --level N, only level N)
+                              _hint, _win and _lose, DIR/contact.png and the art review
+                              DIR/report.txt; then exit (with --level N, only level N)
+          --render-props DIR  picture the prop kit (assets/Prefabs/Props) and its gallery
+                              pages: DIR/<prop>.png, DIR/props.png, DIR/gallery_<page>.png
+                              and DIR/report.txt; then exit
           --remote-config URL fetch the remote configuration (a JSON object) from the
                               http or https address URL
           --ads on|nofill|off the local ad simulator: ads shown (default), never
                               available, or no ads at all
+          --version           print the version
           --help              show this text
 
         """;
@@ -64,6 +72,7 @@ public sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         if (args.Any(a => a is "--help" or "-h")) return new CommandLine { Help = true };
+        if (args.Contains("--version")) return new CommandLine { ShowVersion = true };
         var options = new CommandLine();
         var seen = new HashSet<string>();
         for (int i = 0; i < args.Count; i++)
@@ -83,19 +92,24 @@ public sealed record CommandLine
                 "--mute" => options with { Mute = true },
                 "--size" => options with { Size = ParseSize(Value(SizeText)) },
                 "--fullscreen" => options with { Fullscreen = true },
-                "--data-dir" => options with { DataDir = Value("a folder") },
+                "--data-dir" => options with { DataDir = DataFolder(Value("a folder")) },
                 "--headless" => options with { Headless = true },
                 "--script" => options with { ScriptFile = ExistingFile(Value("a script file")) },
                 "--render-levels" => options with { RenderLevelsDir = Value("a folder to write the pictures to") },
+                "--render-props" => options with { RenderPropsDir = Value("a folder to write the pictures to") },
                 "--remote-config" => options with { RemoteConfig = WebAddress(Value("an http or https address")) },
                 "--ads" => options with { Ads = ParseAds(Value("on, nofill or off")) },
                 _ => throw new CommandLineException($"unknown option '{flag}' (see --help)"),
             };
         }
-        if (options.ScriptFile is not null && options.RenderLevelsDir is not null)
-            throw new CommandLineException("--script and --render-levels cannot be used together");
+        var modes = new[] { ("--script", options.ScriptFile), ("--render-levels", options.RenderLevelsDir), ("--render-props", options.RenderPropsDir) }
+            .Where(m => m.Item2 is not null).Select(m => m.Item1).ToArray();
+        if (modes.Length > 1)
+            throw new CommandLineException($"{string.Join(" and ", modes)} cannot be used together");
         if (options.Headless && options.RenderLevelsDir is not null)
             throw new CommandLineException("--render-levels draws the levels in a window; leave out --headless");
+        if (options.Headless && options.RenderPropsDir is not null)
+            throw new CommandLineException("--render-props draws the props in a window; leave out --headless");
         if (options.Headless && options.ScriptFile is null)
             throw new CommandLineException("--headless needs --script FILE: without a window there is nothing to play");
         return options;
@@ -129,6 +143,34 @@ public sealed record CommandLine
         if (ExternalPages.IsWebAddress(text)) return text;
         throw new CommandLineException($"--remote-config takes an http or https address, got '{text}'");
     }
+
+    /// <summary>The longest data folder taken: the files inside it must still fit the system's path limit.</summary>
+    public const int MaxDataDirChars = 1024;
+    const int MaxNameChars = 255;
+
+    static string DataFolder(string path)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or PathTooLongException or NotSupportedException)
+        {
+            throw new CommandLineException($"--data-dir takes a folder, got '{Quote(path)}' ({e.Message})");
+        }
+        if (full.Length > MaxDataDirChars)
+            throw new CommandLineException($"--data-dir is {full.Length} characters long as a full path; it takes at most {MaxDataDirChars}");
+        if (full.Split(Path.DirectorySeparatorChar).Any(name => name.Length > MaxNameChars))
+            throw new CommandLineException($"--data-dir has a folder name longer than {MaxNameChars} characters: '{Quote(path)}'");
+        // The kernel's own folders: nothing written there is kept, and writing may do things.
+        if (!OperatingSystem.IsWindows() && (IsUnder(full, "/proc") || IsUnder(full, "/sys")))
+            throw new CommandLineException($"--data-dir cannot be under /proc or /sys, got '{Quote(path)}'");
+        if (File.Exists(full))
+            throw new CommandLineException($"--data-dir takes a folder, but '{Quote(path)}' is a file");
+        return path;
+    }
+
+    static bool IsUnder(string full, string root) => full == root || full.StartsWith(root + "/", StringComparison.Ordinal);
+
+    static string Quote(string text) => text.Length <= 200 ? text : text[..200] + "…";
 
     static string ExistingFile(string path)
     {

@@ -17,13 +17,22 @@ public static class Launcher
         StartupTrace.Mark("main");
         FileLog? log = null;
         IPlatform? platform = null;
+        DataFolderLock? folderLock = null;
         try
         {
             var folders = DataFolders.For(AppName, options.DataDir);
             folders.Create();
+            // Checked before the log opens and the window asks for anything, so the copy already
+            // running sees nothing of this one.
+            if (options.RenderLevelsDir is null && (folderLock = DataFolderLock.TryTake(folders.Data)) is null)
+            {
+                stderr.WriteLine($"korvanta: the game is already running on the data folder {folders.Data}");
+                return 2;
+            }
             log = new FileLog(Path.Combine(folders.Logs, AppName + ".log"), stderr);
             Log.AddSink(log.Write);
-            Log.Info($"starting with {Describe(options)}");
+            Log.Info($"{BuildVersion.Line} starting with {Describe(options)}");
+            if (folderLock?.NotLocked is { } notLocked) Log.Warning(notLocked);
 
             int code;
             if (options.RenderLevelsDir is { } dir)
@@ -33,6 +42,13 @@ public static class Launcher
                 if (!LevelRenderer.HasLevels(assets, dir, stdout)) return 0;
                 platform = CreatePlatform(options, meanwhile: null);
                 code = LevelRenderer.Run(platform, assets, dir, stdout, options.Level);
+            }
+            else if (options.RenderPropsDir is { } propsDir)
+            {
+                var assets = LoadAssets();
+                if (!PropRenderer.HasProps(assets, propsDir, stdout)) return 0;
+                platform = CreatePlatform(options, meanwhile: null);
+                code = PropRenderer.Run(platform, assets, propsDir, stdout);
             }
             else
             {
@@ -44,8 +60,10 @@ public static class Launcher
                     world = BuildGame(p, options, folders, DateTime.UtcNow);
                     StartupTrace.Mark("game built");
                 });
-                code = options.ScriptFile is { } script ? RunScript(world!, script, stdout, stderr) : Play(world!);
-                world!.Store!.FlushIfDirty();
+                code = options.ScriptFile is { } script ? RunScript(world!, script, log, stdout, stderr) : Play(world!);
+                // After a fault the scene is not taken apart (its code may fail again); what is stored is still written.
+                if (code == ScriptRunner.Crashed) world!.Store!.FlushIfDirty();
+                else StartScene.Close(world!);
             }
             Log.Info($"stopped with exit code {code}");
             return code;
@@ -53,13 +71,14 @@ public static class Launcher
         catch (Exception e)
         {
             log?.WriteToFile(LogLevel.Error, e.ToString());
-            var where = log is null ? "" : $" (details in {log.FilePath})";
+            var where = log is { IsWritable: true } ? $" (details in {log.FilePath})" : "";
             stderr.WriteLine($"korvanta: {e.Message}{where}");
             return 1;
         }
         finally
         {
             (platform as IDisposable)?.Dispose();
+            folderLock?.Dispose();
             if (log is not null)
             {
                 Log.RemoveSink(log.Write);
@@ -109,18 +128,23 @@ public static class Launcher
     /// <summary>The frame loop until the window closes or the game quits.</summary>
     static int Play(World world)
     {
+        StartScene.SurviveLevelFaults(world);
         world.Step();
         StartupJitProfile.Stop();
         while (!world.QuitRequested) world.Step();
         return 0;
     }
 
-    static int RunScript(World world, string file, TextWriter stdout, TextWriter stderr)
+    static int RunScript(World world, string file, FileLog log, TextWriter stdout, TextWriter stderr)
     {
         StartupJitProfile.Stop();
         var driver = new AutomationDriver(world, StartScene.CreateHost(world));
         var runner = new ScriptRunner(driver, Path.GetFileName(file));
-        int code = runner.Run(File.ReadAllText(file), stdout, stderr);
+        int code;
+        // Read as it is parsed, a line at a time: the runner stops at its caps, whatever the file is.
+        using (var reader = new StreamReader(file))
+            code = runner.Run(reader, stdout, stderr);
+        if (runner.Crash is { } crash) log.WriteToFile(LogLevel.Error, crash.ToString());
         Log.Info($"script {file} ended with {code}");
         return code;
     }
@@ -136,5 +160,6 @@ public static class Launcher
             o.Headless ? "--headless" : null,
             o.ScriptFile is { } f ? $"--script {f}" : null,
             o.RenderLevelsDir is { } r ? $"--render-levels {r}" : null,
+            o.RenderPropsDir is { } p ? $"--render-props {p}" : null,
         }.Where(x => x is not null).DefaultIfEmpty("no options"));
 }

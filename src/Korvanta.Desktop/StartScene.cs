@@ -21,6 +21,12 @@ public static class StartScene
         return GameStart.Load(world, options.Level);
     }
 
+    /// <summary>A player's run survives a level that fails: see <see cref="GameStart.SurviveLevelFaults"/>.</summary>
+    public static void SurviveLevelFaults(World world) => GameStart.SurviveLevelFaults(world);
+
+    /// <summary>Ends the game cleanly: the scene is destroyed and the store written.</summary>
+    public static void Close(World world) => GameStart.Close(world);
+
     /// <summary>What the automation driver may ask the game: state, level, screen, fields.</summary>
     public static IAutomationHost? CreateHost(World world) => GameStart.CreateHost(world);
 }

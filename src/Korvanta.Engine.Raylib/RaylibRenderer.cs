@@ -39,6 +39,9 @@ sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>A buffer left undrawn this many frames gives its texture back (a video player that went away).</summary>
     const long PixelTextureIdleFrames = 600;
 
+    /// <summary>Pictures of pixel buffers (video frames) with a texture now.</summary>
+    public int PixelTextureCount => pixelTextures.Count;
+
     public RaylibRenderer(TextureCache textures, FontCache fonts, NativeText native)
     {
         this.textures = textures;

@@ -39,6 +39,23 @@ public sealed class CrossAdsWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_catalogue_count_beyond_the_stored_entries_is_read_as_the_entries_there_are()
+    {
+        w.Cache(0, Penguin, Clip);
+        var store = GameStore.Require();
+        store.SetInt(QKcrossinstall.CrossTotalKey, int.MaxValue);
+        Assert.Equal(1, Cross.CrossAdsTotal);
+
+        // A stray entry far out counts as a position, but showing looks at the stored entries only.
+        store.SetString(QKcrossinstall.CROSS_INFO + 2_000_000_000, Rocket.ToJson());
+        Assert.Equal(2_000_000_001, Cross.CrossAdsTotal);
+        Show();
+        StepTo(w.World.Time.Now + 0.6);
+        Assert.True(Tv.ActiveInHierarchy);
+        Assert.Equal("Penguin Parcel", Cross.txtShowName!.text);
+    }
+
+    [Fact]
     public void The_TV_pops_in_half_a_second_after_the_show_and_plays_the_cached_preview()
     {
         var path = w.Cache(0, Penguin, Clip);

@@ -6,7 +6,7 @@ namespace Korvanta.Tests;
 [Collection("game")]
 public sealed class CrossInstallTests : IDisposable
 {
-    static readonly byte[] Video3 = Bytes(3, 40_000), Video5 = Bytes(5, 23_456);
+    static readonly byte[] Video3 = PreviewBytes.Mp4(3, 40_000), Video5 = PreviewBytes.Mp4(5, 23_456);
 
     readonly LoopbackHttpServer server = new();
     ServicesWorld w = new();
@@ -140,6 +140,7 @@ public sealed class CrossInstallTests : IDisposable
         { "a server slower than the time limit", s => s.Slow("/bad.mp4", TimeSpan.FromSeconds(5), Bytes(7, 100)), "download errorno complete answer within 1 s" },
         { "an announced body over the cap", s => s.Serve("/bad.mp4", Bytes(7, 100 * 1024)), "download errorthe body of 100 KB is over the limit of 64 KB" },
         { "an unannounced body over the cap", s => s.Chunked("/bad.mp4", 100 * 1024), "download errorthe body is over the limit of 64 KB" },
+        { "an error page served as the video", s => s.ServeText("/bad.mp4", ErrorPage, "text/html"), "download errorthe answer is not a video" },
     };
 
     [Theory]
@@ -158,6 +159,73 @@ public sealed class CrossInstallTests : IDisposable
         Assert.Equal(Video5, File.ReadAllBytes(CacheFile(5)));
         Assert.Equal(5, Cross.AdsInfo_Load(1)!.ID);
         w.Driver.Step(10);
+    }
+
+    // A captive portal's answer: 200 OK, 370 bytes of HTML.
+    static readonly string ErrorPage = "<!DOCTYPE html><html><head><title>Sign in</title></head><body>" + new string(' ', 370 - 77) + "</body></html>";
+
+    [Fact]
+    public void A_cached_file_that_is_not_a_video_does_not_count_and_is_fetched_again()
+    {
+        w.Cache(0, new AdsInfor(3, server.Url("/v3.mp4"), "https://store.example.org/game3", "Penguin Parcel"), System.Text.Encoding.UTF8.GetBytes(ErrorPage));
+
+        Take(Catalogue);
+
+        Assert.Equal(1, server.Hits("/v3.mp4"));
+        Assert.Equal(Video3, File.ReadAllBytes(CacheFile(3)));
+    }
+
+    [Fact]
+    public void A_second_record_with_an_id_already_given_is_skipped_with_a_warning()
+    {
+        Take(Record(3, "/v3.mp4", "Penguin Parcel") + ";" + Record(3, "/v5.mp4", "Rocket Garden"));
+
+        Assert.Equal(new[] { "Penguin Parcel" }, Cross.listCrossInfo.Select(e => e.NameGame));
+        Assert.Contains(w.LogLines, l => l.StartsWith("Cross-promotion: record 2 of the catalogue", StringComparison.Ordinal) && l.Contains("has the ID 3 of record 1; it is skipped"));
+        Assert.Equal((1, 0), (server.Hits("/v3.mp4"), server.Hits("/v5.mp4")));
+        Assert.Equal(Video3, File.ReadAllBytes(CacheFile(3)));
+    }
+
+    [Fact]
+    public void A_long_catalogue_downloads_a_few_previews_at_a_time()
+    {
+        var records = new List<string>();
+        for (int id = 1; id <= 12; id++)
+        {
+            server.Slow($"/slow{id}.mp4", TimeSpan.FromMilliseconds(150), PreviewBytes.Mp4(id, 2000));
+            records.Add(Record(id, $"/slow{id}.mp4", "Game " + id));
+        }
+
+        Take(string.Join(';', records));
+
+        Assert.InRange(server.PeakAnswering, 1, new CrossPromotionOptions().MaxConcurrentDownloads);
+        for (int id = 1; id <= 12; id++) Assert.True(File.Exists(CacheFile(id)), $"game {id} was not cached");
+    }
+
+    [Fact]
+    public void A_video_address_is_logged_without_its_query()
+    {
+        server.Serve("/v3.mp4?expires=99&signature=s3cr3t", Video3, "video/mp4");
+
+        Take($"3-{server.Url("/v3.mp4?expires=99&signature=s3cr3t")}-https://store.example.org/game3-Penguin Parcel");
+
+        Assert.Contains("Downloading!" + server.Url("/v3.mp4"), w.LogLines);
+        Assert.Contains("File Saved!", w.LogLines);
+        Assert.All(w.LogLines, l => Assert.DoesNotContain("s3cr3t", l));
+    }
+
+    [Fact]
+    public void A_clean_quit_in_the_middle_of_a_download_leaves_no_temporary_file()
+    {
+        server.Slow("/slow.mp4", TimeSpan.FromSeconds(5), Video3);
+        Cross.InitCrossAds(new RemoteConfigValue(Record(3, "/slow.mp4", "Penguin Parcel")));
+        Assert.True(w.Until(() => Directory.Exists(w.Data) && Directory.GetFiles(w.Data, "*.part").Length == 1), "the download did not start");
+
+        GameStart.Close(w.World);
+
+        Assert.Empty(Directory.GetFiles(w.Data, "*.part"));
+        Thread.Sleep(200);      // the stopped download's own clean-up has run by now, and made nothing new
+        Assert.Empty(Directory.GetFiles(w.Data, "*.part"));
     }
 
     [Fact]

@@ -97,8 +97,10 @@ public class DemoSceneTests : IDisposable
 
     [Theory]
     [InlineData("wait 1\nscreenshot shot.png\n", 0)]
-    [InlineData("expect screen nowhere\n", 1)]
+    [InlineData("expect screen grid\n", 1)]
     [InlineData("tap Nothing\n", 2)]
+    [InlineData("expect screen Bogus\n", 2)]      // a screen the game never has: the script is wrong
+    [InlineData("expect state Winnning\n", 2)]
     public void The_executable_plays_a_script_headless_and_exits_with_its_result(string script, int expected)
     {
         var file = Path.Combine(dir, "play.txt");
@@ -117,12 +119,14 @@ public class DemoSceneTests : IDisposable
     [Fact]
     public void A_failure_at_start_up_is_one_line_on_stderr_and_exit_1()
     {
-        var notAFolder = Path.Combine(dir, "file");
-        File.WriteAllText(notAFolder, "");
+        // The data folder is fine, but the folder for the progress inside it is taken by a file.
+        var home = Path.Combine(dir, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, "data"), "");
         var file = Path.Combine(dir, "play.txt");
         File.WriteAllText(file, "wait 1\n");
         var stderr = new StringWriter();
-        int code = Launcher.Run(CommandLine.Parse(new[] { "--headless", "--script", file, "--data-dir", notAFolder }), new StringWriter(), stderr);
+        int code = Launcher.Run(CommandLine.Parse(new[] { "--headless", "--script", file, "--data-dir", home }), new StringWriter(), stderr);
         Assert.Equal(1, code);
         var lines = stderr.ToString().TrimEnd().Split('\n');
         Assert.Single(lines);

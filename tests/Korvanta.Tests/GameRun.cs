@@ -28,12 +28,14 @@ public sealed class GameRun : IDisposable
     /// <param name="storeFile">Text to put in the store's file before the game opens it.</param>
     /// <param name="platform">Wraps the headless platform (see <see cref="GameTestWorld"/>).</param>
     /// <param name="fixtureLevels">Play the small test levels (true) or the game's own assets/Levels (false).</param>
+    /// <param name="dataFolder">Runs on the data folder before the game scene loads and the first save.</param>
     public GameRun(Action<KeyValueStore>? store = null, AdFill fill = AdFill.On, int? level = null, bool pacedInterstitials = false, string? storeFile = null,
-        Func<HeadlessPlatform, IPlatform>? platform = null, bool fixtureLevels = true)
+        Func<HeadlessPlatform, IPlatform>? platform = null, bool fixtureLevels = true, Action<string>? dataFolder = null)
     {
         W = new GameTestWorld(platform);
         Bridge.ResetInstance();
         ShowAds.ResetInstance();
+        Toast.ResetInstance();
         ComponentTypes.Register(typeof(FixtureLevel).Assembly);
         if (fixtureLevels) World.Resources.SearchFirst(GameTestWorld.FixturePath(""));
         World.Services.Set(AdSimulatorOptions.ForRun(fill, headless: true));
@@ -47,6 +49,7 @@ public sealed class GameRun : IDisposable
             GameStore.Open(World);
         }
         store?.Invoke(Store);
+        dataFolder?.Invoke(World.Folders.Data);
         Root = GameStart.Load(World, level);
         Host = new GameAutomationHost(World);
         Driver = new AutomationDriver(World, Host);

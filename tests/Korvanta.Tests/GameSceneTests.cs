@@ -139,8 +139,20 @@ public sealed class GameSceneTests
         Assert.Equal("LEVEL 4", run.UI.gamePlay!.levelName!.text);
     }
 
+    [Fact]
+    public void A_level_number_past_the_last_is_logged_once_and_leaves_the_player_on_the_grid()
+    {
+        // The store's levels read back within 1..130, so only a caller can still ask for one past the last.
+        using var run = new GameRun(GameRun.Progress(4));
+        run.Game.LoadLevel(131);
+        run.Driver.Step(2);
+        Assert.Equal(1, run.LogLines.Count(l => l == "There is no level 131 (Levels/Level_131); showing the level grid instead"));
+        Assert.Equal("grid", run.Host.Screen);
+        Assert.Equal("Menu", run.Host.GameState);
+        Assert.Null(run.Host.Level);
+    }
+
     [Theory]
-    [InlineData(131, "There is no level 131 (Levels/Level_131); showing the level grid instead")]      // a stored level past the last one
     [InlineData(6, "Levels/Level_6 has no level script on its root; showing the level grid instead")]  // fixture Level_6 is a bare object
     public void A_level_that_cannot_be_loaded_is_logged_once_and_leaves_the_player_on_the_grid(int level, string line)
     {

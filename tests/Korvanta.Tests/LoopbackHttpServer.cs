@@ -19,6 +19,7 @@ public sealed class LoopbackHttpServer : IDisposable
     readonly CancellationTokenSource stop = new(TimeSpan.FromMinutes(2));
     readonly ConcurrentDictionary<string, Func<Stream, CancellationToken, Task>> routes = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, int> hits = new(StringComparer.Ordinal);
+    int answering, peak;
 
     public LoopbackHttpServer()
     {
@@ -30,6 +31,9 @@ public sealed class LoopbackHttpServer : IDisposable
     public int Port { get; }
 
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
+
+    /// <summary>The most requests that were being answered at one moment.</summary>
+    public int PeakAnswering => Volatile.Read(ref peak);
 
     /// <summary>How many requests reached a path.</summary>
     public int Hits(string path) => hits.GetValueOrDefault(path);
@@ -93,8 +97,14 @@ public sealed class LoopbackHttpServer : IDisposable
                 var path = await ReadPathAsync(stream);
                 if (path is null) return;
                 hits.AddOrUpdate(path, 1, (_, n) => n + 1);
-                if (routes.TryGetValue(path, out var route)) await route(stream, stop.Token);
-                else await Answer(stream, 404, "Not Found", "Not Found"u8.ToArray(), stop.Token);
+                int now = Interlocked.Increment(ref answering);
+                for (int seen = peak; now > seen; seen = peak) Interlocked.CompareExchange(ref peak, now, seen);
+                try
+                {
+                    if (routes.TryGetValue(path, out var route)) await route(stream, stop.Token);
+                    else await Answer(stream, 404, "Not Found", "Not Found"u8.ToArray(), stop.Token);
+                }
+                finally { Interlocked.Decrement(ref answering); }
             }
             catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
             {

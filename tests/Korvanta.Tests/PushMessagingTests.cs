@@ -70,28 +70,41 @@ public sealed class PushMessagingTests : IDisposable
     }
 
     [Fact]
-    public void A_message_with_data_pairs_and_no_notification_writes_its_pairs_and_the_file_goes()
+    public void A_message_with_data_pairs_and_no_notification_logs_its_id_alone_and_the_file_goes()
     {
         var lines = Deliver("""{ "data": { "campaign": "spring", "level": "42" } }""");
 
-        Assert.Equal(new[] { "Received a new message", "data:", "  campaign: spring", "  level: 42" }, lines);
+        Assert.Equal(new[] { "Received a new message", "id: 0001" }, lines);
         Assert.Empty(Directory.GetFiles(Messaging.InboxFolder));
     }
 
     [Fact]
-    public void A_full_message_writes_its_title_body_sender_link_and_data()
+    public void A_full_message_logs_its_id_and_title_and_never_its_body_link_or_data()
     {
         var lines = Deliver("""
-            { "from": "/topics/com.zelvory.vorplenta", "link": "https://korvanta.itch.io/news",
+            { "id": "news-131", "from": "/topics/com.zelvory.vorplenta", "link": "https://korvanta.itch.io/news?for=ann",
               "notification": { "title": "New levels!", "body": "Ten more puzzles are in." },
               "data": { "level": "131" } }
             """);
 
-        Assert.Equal(new[]
-        {
-            "Received a new message", "title: New levels!", "body: Ten more puzzles are in.",
-            "from: /topics/com.zelvory.vorplenta", "link: https://korvanta.itch.io/news", "data:", "  level: 131",
-        }, lines);
+        Assert.Equal(new[] { "Received a new message", "id: news-131", "title: New levels!" }, lines);
+        Assert.All(w.LogLines, l => Assert.DoesNotContain("puzzles are in", l));
+        Assert.All(w.LogLines, l => Assert.DoesNotContain("for=ann", l));
+        Assert.All(w.LogLines, l => Assert.DoesNotContain("131\"", l));
+    }
+
+    [Fact]
+    public void A_token_that_cannot_be_kept_leaves_no_temporary_file()
+    {
+        var data = Directory.CreateTempSubdirectory("korvanta-token-").FullName;
+        // Every write to /dev/full fails with "no space left on device".
+        File.CreateSymbolicLink(Path.Combine(data, PushMessaging.TokenFileName + ".tmp"), "/dev/full");
+
+        var token = new PushMessaging(data).GetTokenAsync().Result;
+
+        Assert.True(token.Length >= 40);
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+        Directory.Delete(data);
     }
 
     [Theory]
@@ -115,7 +128,7 @@ public sealed class PushMessagingTests : IDisposable
         File.WriteAllText(Path.Combine(Messaging.InboxFolder, "1.json"), """{ "data": { "n": "first" } }""");
 
         Assert.True(w.Until(() => w.LogCount(l => l == "Received a new message") == 2));
-        Assert.True(w.LogLines.ToList().IndexOf("  n: first") < w.LogLines.ToList().IndexOf("  n: second"));
+        Assert.True(w.LogLines.ToList().IndexOf("id: 1") < w.LogLines.ToList().IndexOf("id: 2"));
         Assert.True(w.Until(() => Directory.GetFiles(Messaging.InboxFolder).Length == 0));
     }
 

@@ -150,8 +150,7 @@ public sealed class ServiceControlTests : IDisposable
     [Fact]
     public void A_served_catalogue_reaches_the_cross_promotion_and_its_video_is_cached()
     {
-        var video = new byte[5000];
-        new Random(1).NextBytes(video);
+        var video = PreviewBytes.Mp4(1, 5000);
         server.Serve("/clip3.mp4", video);
         server.ServeText("/config.json", $$"""{ "ad_inhouse": "3-{{server.Url("/clip3.mp4")}}-https://store.example.org/game3-Penguin Parcel" }""");
         using var w = Fetching("/config.json");

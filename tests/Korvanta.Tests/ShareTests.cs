@@ -71,7 +71,7 @@ public sealed class ShareTests
 
         public string SharedFile => Path.Combine(Run.World.Folders.Cache, "shared img.png");
         public ImageCapturing Capturing => Run.Game.imageCapturing!;
-        public string? Toast => Run.UI.winPopup!.GetComponent<ImageCapturing>()!.toast!.Message;
+        public string? Toast => Korvanta.Toast.Showing;
 
         public void Share()
         {

@@ -23,10 +23,17 @@ public sealed class ScriptSyntaxException : Exception
 /// <summary>
 /// Reads a script: one command a line, '#' starts a comment, words split at spaces ("double quotes"
 /// keep a name with spaces whole). Every line is checked before anything runs, so a typo near the
-/// end does not waste a long run.
+/// end does not waste a long run. A script is read a line at a time up to <see cref="MaxLineChars"/>
+/// a line and <see cref="MaxScriptChars"/> in all, so a file that never ends (a device, a runaway
+/// generator) is an error, not a program that grows until the memory runs out.
 /// </summary>
 public static class ScriptParser
 {
+    public const int MaxLineChars = 4096;
+    public const int MaxScriptChars = 1 << 20;
+    /// <summary>The longest wait: a script's step is some seconds of play, and a longer one is a typo that never ends.</summary>
+    public const double MaxWaitSeconds = 3600;
+
     static readonly Dictionary<string, string> Usage = new()
     {
         ["wait"] = "wait SECONDS",
@@ -42,13 +49,14 @@ public static class ScriptParser
         ["dump"] = "dump",
     };
 
-    public static IReadOnlyList<ScriptStep> Parse(string text)
+    public static IReadOnlyList<ScriptStep> Parse(string text) => Parse(new StringReader(text));
+
+    public static IReadOnlyList<ScriptStep> Parse(TextReader reader)
     {
         var steps = new List<ScriptStep>();
-        var lines = text.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
+        var lines = new ScriptLines(reader);
+        for (int i = 0; lines.Next() is { } line; i++)
         {
-            var line = lines[i].TrimEnd('\r');
             List<string> words;
             try { words = Split(line); }
             catch (FormatException e) { throw new ScriptSyntaxException(i + 1, line.Trim(), e.Message); }
@@ -105,6 +113,7 @@ public static class ScriptParser
                 Count(1);
                 double seconds = Number(a[0]);
                 if (seconds < 0) throw new FormatException($"wait takes seconds of 0 or more, got {a[0]}");
+                if (seconds > MaxWaitSeconds) throw new FormatException($"wait takes at most {MaxWaitSeconds:0} seconds (an hour), got {a[0]}");
                 return (d, _) => { d.Wait(seconds); return null; };
             }
             case "tap":
@@ -166,6 +175,33 @@ public static class ScriptParser
                 return (d, output) => { output.WriteLine(d.Dump()); return null; };
         }
         throw new FormatException($"unknown command '{command}'");
+    }
+
+    /// <summary>A line or a word as a message quotes it: its first 200 characters.</summary>
+    public static string Quote(string text) => text.Length <= 200 ? text : text[..200] + "…";
+
+    /// <summary>The lines of a script, each read no further than the caps allow.</summary>
+    sealed class ScriptLines(TextReader reader)
+    {
+        readonly StringBuilder line = new();
+        int total, number;
+
+        public string? Next()
+        {
+            line.Clear();
+            number++;
+            int ch;
+            while ((ch = reader.Read()) >= 0)
+            {
+                if (++total > MaxScriptChars)
+                    throw new ScriptSyntaxException(number, "", $"the script goes on past {MaxScriptChars / 1024} KB; a script is a short list of commands");
+                if (ch == '\n') return line.ToString().TrimEnd('\r');
+                if (line.Length == MaxLineChars)
+                    throw new ScriptSyntaxException(number, line.ToString(), $"the line goes on past {MaxLineChars} characters");
+                line.Append((char)ch);
+            }
+            return line.Length > 0 ? line.ToString().TrimEnd('\r') : null;
+        }
     }
 
     internal static double Number(string word)

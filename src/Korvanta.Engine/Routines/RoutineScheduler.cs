@@ -4,11 +4,16 @@ namespace Korvanta.Engine;
 public sealed class RoutineScheduler
 {
     readonly GameTime time;
+    readonly World? world;
     readonly List<Routine> running = new();
     readonly List<Routine> endOfFrame = new();
     readonly List<Routine> swap = new();
 
-    internal RoutineScheduler(GameTime time) => this.time = time;
+    internal RoutineScheduler(GameTime time, World? world = null)
+    {
+        this.time = time;
+        this.world = world;
+    }
 
     public int Count => running.Count + endOfFrame.Count;
 
@@ -22,7 +27,15 @@ public sealed class RoutineScheduler
     /// <summary>Runs a routine to its next yield and files it under what it waits for.</summary>
     void Advance(Routine routine)
     {
-        var yielded = routine.Step();
+        object? yielded;
+        var owner = routine.Owner.SceneObject;
+        try { yielded = routine.Step(); }
+        catch (Exception e) when (world is not null && world.TakesFault(owner, e))
+        {
+            routine.Stop();
+            world.HandleFault(owner, e);
+            return;
+        }
         if (!routine.IsRunning) return;
         routine.WaitStartFrame = time.FrameCount;
         routine.WaitStartTime = time.Now;

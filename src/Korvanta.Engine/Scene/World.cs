@@ -38,6 +38,14 @@ public sealed class World
 
     readonly DrawListBuilder drawList;
 
+    /// <summary>Takes the faults of components it chooses; null lets every exception end the frame.</summary>
+    public IFaultHandler? Faults { get; set; }
+
+    /// <summary>The exception filter of every place that runs a component's code.</summary>
+    internal bool TakesFault(SceneObject? owner, Exception fault) => owner is not null && Faults is { } f && f.Takes(owner, fault);
+
+    internal void HandleFault(SceneObject owner, Exception fault) => Faults!.Handle(owner, fault);
+
     /// <summary>When set (by the automation driver), input comes from here instead of the platform.</summary>
     public ScriptedInput? ScriptedInput { get; set; }
     public bool QuitRequested { get; private set; }
@@ -47,8 +55,8 @@ public sealed class World
         Platform = platform;
         Assets = assets;
         Folders = folders;
-        Routines = new RoutineScheduler(Time);
-        Tweens = new Tweens.TweenRunner(Time);
+        Routines = new RoutineScheduler(Time, this);
+        Tweens = new Tweens.TweenRunner(Time, this);
         Camera = new Camera(this);
         Physics = new Physics2D(this);
         Pointers = new PointerEventSystem(this);
@@ -86,7 +94,7 @@ public sealed class World
         Routines.TickEndOfFrame();
         RunEndOfFrameActions();
         FlushDestroys();
-        Store?.FlushIfDirty();
+        Store?.FlushIfDirty(Time.UnscaledNow);
         if (Platform.QuitRequested) QuitRequested = true;
     }
 
@@ -124,7 +132,8 @@ public sealed class World
             if (c.Started || c.IsDestroyed) continue;
             if (!c.IsActiveAndEnabled) continue;
             c.Started = true;
-            c.Start();
+            try { c.Start(); }
+            catch (Exception e) when (TakesFault(c.SceneObject, e)) { HandleFault(c.SceneObject, e); }
         }
         toStart.RemoveAll(c => c.Started || c.IsDestroyed);
     }
@@ -138,7 +147,9 @@ public sealed class World
         for (int i = 0; i < updating.Count; i++)
         {
             var c = updating[i];
-            if (c.Started && c.IsActiveAndEnabled) c.Update();
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try { c.Update(); }
+            catch (Exception e) when (TakesFault(c.SceneObject, e)) { HandleFault(c.SceneObject, e); }
         }
         updating.Clear();
     }

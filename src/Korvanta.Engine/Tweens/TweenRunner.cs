@@ -7,11 +7,16 @@ namespace Korvanta.Engine.Tweens;
 public sealed class TweenRunner
 {
     readonly GameTime time;
+    readonly World? world;
     readonly List<Tween> tweens = new();
     readonly List<TweenAnimation> animations = new();
     double lastNow;
 
-    internal TweenRunner(GameTime time) => this.time = time;
+    internal TweenRunner(GameTime time, World? world = null)
+    {
+        this.time = time;
+        this.world = world;
+    }
 
     internal long Frame => time.FrameCount;
 
@@ -43,7 +48,14 @@ public sealed class TweenRunner
         for (int i = 0; i < tweens.Count; i++)
         {
             var t = tweens[i];
-            if (IsLiveRoot(t) && !t.IsPaused && t.StartFrame != frame) t.Advance(dt);
+            if (!IsLiveRoot(t) || t.IsPaused || t.StartFrame == frame) continue;
+            var owner = t.TargetObject;
+            try { t.Advance(dt); }
+            catch (Exception e) when (world is not null && world.TakesFault(owner, e))
+            {
+                t.Kill();
+                world.HandleFault(owner!, e);
+            }
         }
         DropFinished();
     }

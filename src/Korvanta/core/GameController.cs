@@ -7,8 +7,10 @@ namespace Korvanta;
 /// Owns which level is on screen and which phase the game is in: loads and unloads level scenes,
 /// runs the bookkeeping of a win or a loss, advances, replays and skips levels, and asks for the
 /// rewarded videos of the HUD's hint and skip buttons. Its delayed steps outlive the levels.
+/// When the world hands it the faults (a player's run), a level whose code throws is closed and
+/// the player lands on the level grid; the rest of the game goes on.
 /// </summary>
-public sealed class GameController : Component
+public sealed class GameController : Component, IFaultHandler, IApplicationPauseHandler
 {
     public enum State { Menu = 0, Play = 1, Winning = 2, Losing = 3 }
 
@@ -29,16 +31,26 @@ public sealed class GameController : Component
     /// <summary>Where the share screenshot's copy of the level goes.</summary>
     public Transform? captureParent;
     public ImageCapturing? imageCapturing;
+    /// <summary>Shows once how a mouse makes two fingers, on the first level that needs them.</summary>
+    public ControlsTip? controlsTip;
     /// <summary>A development switch: every level open from the start.</summary>
     public bool unlockAllLevel;
 
-    // Screens narrower than this fit their width, wider ones their height.
     /// <summary>The number of the level on screen, which a win does not move on (0 before the first load).</summary>
     public int LoadedLevelID { get; private set; }
 
+    // Screens narrower than this fit their width, wider ones their height.
     const float ReferenceAspect = 0.56f;
+    // The scalers' blends as the scene sets them, for screens of the reference aspect.
+    float sceneMatch, sceneCaptureMatch;
     const float WinPopupDelay = 1f;
     const float LoseFadeDelay = 0.5f;
+
+    /// <summary>What the player reads when a level failed; {0} is its number.</summary>
+    public const string LevelFaultMessage = "Sorry, level {0} went wrong. Back to the levels!";
+
+    /// <summary>The root of the level closed by a fault, until it has left the tree.</summary>
+    SceneObject? failedLevel;
 
     static int Clamp(int value) => Math.Clamp(value, 0, SectionSettings.TotalLevel);
 
@@ -53,15 +65,42 @@ public sealed class GameController : Component
             SectionSettings.CurrentLevel = SectionSettings.TotalLevel;
         }
         currentLevelID = SectionSettings.CurrentLevel;
+        sceneMatch = canvasScaler?.matchWidthOrHeight ?? 0.5f;
+        sceneCaptureMatch = captureCanvasScaler?.matchWidthOrHeight ?? 0.5f;
+        World.Camera.ScreenSizeChanged += OnScreenSizeChanged;
     }
 
-    protected override void Start()
+    protected override void Start() => FitCanvases();
+
+    protected override void OnDestroy() => World.Camera.ScreenSizeChanged -= OnScreenSizeChanged;
+
+    void OnScreenSizeChanged(System.Numerics.Vector2 size) => FitCanvases();
+
+    /// <summary>
+    /// Chooses which side the canvases fit from the screen's aspect: narrow screens their width, wide
+    /// ones their height, 9:16 the scene's own blend. Done again whenever the window changes size.
+    /// </summary>
+    void FitCanvases()
     {
         float aspect = CurrentScreenAspect();
-        if (aspect == ReferenceAspect) return;
-        float match = aspect < ReferenceAspect ? 0f : 1f;
-        if (canvasScaler is not null) canvasScaler.matchWidthOrHeight = match;
-        if (captureCanvasScaler is not null) captureCanvasScaler.matchWidthOrHeight = match;
+        float? match = aspect < ReferenceAspect ? 0f : aspect > ReferenceAspect ? 1f : null;
+        if (canvasScaler is not null) canvasScaler.matchWidthOrHeight = match ?? sceneMatch;
+        if (captureCanvasScaler is not null) captureCanvasScaler.matchWidthOrHeight = match ?? sceneCaptureMatch;
+    }
+
+    // ---------------- in the background ----------------
+
+    float timeScaleBeforePause = 1f;
+
+    /// <summary>The game stands still while the window is minimised or left: the level's clock, its steps and tweens.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            timeScaleBeforePause = Time.TimeScale;
+            Time.TimeScale = 0;
+        }
+        else Time.TimeScale = timeScaleBeforePause;
     }
 
     public float CurrentScreenAspect() => TaskUtil.Round(World.Camera.Aspect, 2);
@@ -79,7 +118,22 @@ public sealed class GameController : Component
         }
         UI.gamePlay!.levelName!.text = "LEVEL " + id;
         DestroyLevel();
-        var root = World.Resources.Instantiate(path, levelParent);
+        SceneObject root;
+        try { root = World.Resources.Instantiate(path, levelParent); }
+        catch (Exception e) when (World.Faults == this)
+        {
+            // A player's run: a level that cannot be built (a broken scene, a script that throws as
+            // it wakes) sends the player to the grid like any other fault of a level.
+            Log.Error($"Level {id} could not be opened ({e.GetType().Name}: {e.Message}); the player goes back to the level grid");
+            Log.Info(e.ToString());
+            foreach (var part in levelParent!.Children.ToArray()) World.Destroy(part.SceneObject);
+            TaskUtil.Delay(this, () =>
+            {
+                ShowGridInstead();
+                Toast.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelFaultMessage, id));
+            }, 0);
+            return;
+        }
         var level = root.GetComponent<Level>();
         if (level is null)
         {
@@ -103,6 +157,7 @@ public sealed class GameController : Component
             hintButton.SetActive(false);
             currentLevel.UseHint();
         }
+        controlsTip?.OfferFor(root);
         Bridge.instance.SendEventLoadLevel(currentLevelID);
     }
 
@@ -230,6 +285,38 @@ public sealed class GameController : Component
             SoundManager.instance?.PlayAudioClip(SoundManager.instance.hintButton);
             Bridge.instance.SendEventWatchHintLevel(currentLevelID);
         }, currentLevelID);
+    }
+
+    // ---------------- a level that fails ----------------
+
+    /// <summary>The faults taken are those of code on the level on screen, its share copy, or the level just closed.</summary>
+    public bool Takes(SceneObject owner, Exception fault) =>
+        IsUnder(owner, currentLevelPrefab) || IsUnder(owner, failedLevel) || IsUnder(owner, captureParent?.SceneObject);
+
+    static bool IsUnder(SceneObject owner, SceneObject? root) => root is { IsDestroyed: false } && owner.Transform.IsChildOf(root.Transform);
+
+    /// <summary>Logs the fault with the level's number, closes the level and, at the end of the frame, opens the grid with a word to the player.</summary>
+    public void Handle(SceneObject owner, Exception fault)
+    {
+        int level = LoadedLevelID;
+        if (failedLevel is { IsDestroyed: false } && owner.Transform.IsChildOf(failedLevel.Transform))
+        {
+            Log.Info($"Level {level} failed again before it left: {fault.GetType().Name}: {fault.Message}");
+            return;
+        }
+        Log.Error($"Level {level} failed ({fault.GetType().Name}: {fault.Message}); the player goes back to the level grid");
+        Log.Info(fault.ToString());
+        failedLevel = currentLevelPrefab;
+        // Its win or loss steps must neither open the popup nor reload it.
+        StopAllRoutines();
+        UI.CancelFade();
+        DestroyLevel();
+        currentState = State.Menu;
+        World.AtEndOfFrame(() =>
+        {
+            ShowGridInstead();
+            Toast.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelFaultMessage, level));
+        });
     }
 
     // ---------------- sharing ----------------

@@ -1,8 +1,10 @@
 namespace Korvanta;
 
 /// <summary>
-/// Typed access to the stored progress and settings. Each accessor reads or writes its entry directly;
-/// nothing is cached, checked or clamped here (callers clamp levels).
+/// Typed access to the stored progress and settings. Each accessor reads or writes its entry directly,
+/// nothing is cached. Levels read back are clamped to 1..<see cref="TotalLevel"/>: the file is the
+/// player's to edit or break, and a level outside that range has no button, no scene and no row in
+/// the grid. Writers clamp as they advance.
 /// </summary>
 public static class SectionSettings
 {
@@ -17,16 +19,18 @@ public static class SectionSettings
 
     public static int BiggestPlayLevel
     {
-        get => GameStore.Require().GetInt(BiggestPlayLevelKey, 1);
+        get => ClampLevel(GameStore.Require().GetInt(BiggestPlayLevelKey, 1));
         set => GameStore.Require().SetInt(BiggestPlayLevelKey, value);
     }
 
     /// <summary>The level to continue with; never stored yet means the highest unlocked one.</summary>
     public static int CurrentLevel
     {
-        get => GameStore.Require().GetInt(CurrentLevelkey, BiggestPlayLevel);
+        get => ClampLevel(GameStore.Require().GetInt(CurrentLevelkey, BiggestPlayLevel));
         set => GameStore.Require().SetInt(CurrentLevelkey, value);
     }
+
+    static int ClampLevel(int level) => Math.Clamp(level, 1, TotalLevel);
 
     public static bool SoundEnable
     {

@@ -9,6 +9,8 @@ public sealed class CrossPromotionOptions
     public TimeSpan DownloadTimeout { get; init; } = TimeSpan.FromSeconds(60);
     /// <summary>The largest preview taken.</summary>
     public long MaxVideoBytes { get; init; } = 20L << 20;
+    /// <summary>How many previews download at once; the rest wait their turn.</summary>
+    public int MaxConcurrentDownloads { get; init; } = 3;
     /// <summary>Folders searched for ffmpeg, as in PATH; null searches PATH.</summary>
     public string? FfmpegSearchPath { get; init; }
 

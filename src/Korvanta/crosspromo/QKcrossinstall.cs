@@ -47,6 +47,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
 
     CrossPromotionOptions options = new();
     readonly CancellationTokenSource downloads = new();
+    SemaphoreSlim downloadSlots = new(1);
     bool isSecondCopy, clickHooked;
 
     public QKcrossinstall() => Slot.Built(this);
@@ -56,11 +57,31 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
 
     static KeyValueStore Store => GameStore.Require();
 
-    /// <summary>The number of entries of the last catalogue that had any.</summary>
+    /// <summary>
+    /// The number of entries of the last catalogue that had any, read back no larger than the
+    /// positions that hold a stored entry.
+    /// </summary>
     public int CrossAdsTotal
     {
-        get => Store.GetInt(CrossTotalKey);
+        get
+        {
+            var positions = StoredPositions();
+            return Math.Clamp(Store.GetInt(CrossTotalKey), 0, positions.Count == 0 ? 0 : positions[^1] + 1);
+        }
         set => Store.SetInt(CrossTotalKey, value);
+    }
+
+    /// <summary>The catalogue positions with a stored entry, in order; the widget looks only at these.</summary>
+    static List<int> StoredPositions()
+    {
+        var positions = new List<int>();
+        foreach (var key in Store.Texts.Keys)
+            if (key.StartsWith(CROSS_INFO, StringComparison.Ordinal)
+                && int.TryParse(key.AsSpan(CROSS_INFO.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int index)
+                && index < int.MaxValue)
+                positions.Add(index);
+        positions.Sort();
+        return positions;
     }
 
     protected override void Awake()
@@ -73,6 +94,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         }
         // There is one game scene and it is never unloaded, so nothing more keeps this object alive.
         options = CrossPromotionOptions.For(World);
+        downloadSlots = new SemaphoreSlim(Math.Max(1, options.MaxConcurrentDownloads));
         PreviewDownload.RemoveLeftovers(World.Folders.Data);
         if (World.Services.Get<IVideoDecoder>() is null)
         {
@@ -100,7 +122,12 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         HideAds();
     }
 
-    protected override void OnDestroy() => downloads.Cancel();
+    // A clean quit destroys the scene: the downloads stop and leave no temporary files behind.
+    protected override void OnDestroy()
+    {
+        downloads.Cancel();
+        if (!isSecondCopy) PreviewDownload.RemoveLeftovers(World.Folders.Data);
+    }
 
     // ---------------- the catalogue ----------------
 
@@ -121,7 +148,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
             var e = listCrossInfo[i];
             var saved = AdsInfo_Load(i);
             var path = GetCachePath(e);
-            if (saved is not null && saved.ID == e.ID && File.Exists(path)) continue;
+            if (saved is not null && saved.ID == e.ID && IsCached(e)) continue;
             DeleteFile(path);
             StartRoutine(DownloadVideo(e, i));
         }
@@ -152,6 +179,9 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         Store.Save();
     }
 
+    /// <summary>The entry's preview is in the cache and is a video (an earlier run may have kept an error page).</summary>
+    bool IsCached(AdsInfor adsInfor) => PreviewDownload.IsVideo(GetCachePath(adsInfor));
+
     public string GetCachePath(AdsInfor adsInfor) =>
         Path.Combine(World.Folders.Data, string.Format(CultureInfo.InvariantCulture, "cache{0}.mp4", adsInfor.ID));
 
@@ -159,7 +189,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
     public IEnumerator DownloadVideo(AdsInfor adsInfor, int index)
     {
         if (adsInfor is null || string.IsNullOrEmpty(adsInfor.videoUrl)) yield break;
-        Log.Info("Downloading!" + adsInfor.videoUrl);
+        Log.Info("Downloading!" + PreviewDownload.ForLog(adsInfor.videoUrl));
         if (!ExternalPages.IsWebAddress(adsInfor.videoUrl))
         {
             Log.Info("download error" + "only http and https addresses are downloaded");
@@ -167,7 +197,7 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         }
         var path = GetCachePath(adsInfor);
         Directory.CreateDirectory(World.Folders.Data);
-        var download = PreviewDownload.ToTemporaryFileAsync(new Uri(adsInfor.videoUrl), path, options, downloads.Token);
+        var download = PreviewDownload.ToTemporaryFileAsync(new Uri(adsInfor.videoUrl), path, options, downloadSlots, downloads.Token);
         yield return Wait.Until(() => download.IsCompleted);
         if (!download.IsCompletedSuccessfully)
         {
@@ -241,8 +271,9 @@ public sealed class QKcrossinstall : Component, ICrossPromotion
         crossAdsPrefab.SceneObject.SetActive(true);
 
         var candidates = new List<AdsInfor>();
-        for (int i = 0; i < CrossAdsTotal; i++)
-            if (AdsInfo_Load(i) is { } entry && File.Exists(GetCachePath(entry))) candidates.Add(entry);
+        int total = CrossAdsTotal;
+        foreach (int i in StoredPositions())
+            if (i < total && AdsInfo_Load(i) is { } entry && IsCached(entry)) candidates.Add(entry);
         if (candidates.Count == 0) return;
 
         input = candidates[World.Random.Range(0, candidates.Count)];

@@ -5,13 +5,15 @@ namespace Korvanta;
 /// <summary>
 /// One push message, as the desktop's inbox files hold it (every member may be left out):
 /// <code>
-/// { "from": "/topics/com.zelvory.vorplenta", "link": "https://…",
+/// { "id": "spring-42", "from": "/topics/com.zelvory.vorplenta", "link": "https://…",
 ///   "notification": { "title": "New levels!", "body": "Ten more puzzles are in." },
 ///   "data": { "campaign": "spring", "level": "42" } }
 /// </code>
 /// </summary>
 public sealed class PushMessage
 {
+    /// <summary>The message's id: its "id" member, or else the name its inbox file had.</summary>
+    public string Id { get; init; } = "";
     public string From { get; init; } = "";
     public string? Link { get; init; }
     public PushNotification? Notification { get; init; }
@@ -19,7 +21,7 @@ public sealed class PushMessage
     public IReadOnlyList<KeyValuePair<string, string>> Data { get; init; } = [];
 
     /// <summary>Reads a message file; a file that is not one is a <see cref="FormatException"/> saying why.</summary>
-    public static PushMessage Parse(ReadOnlySpan<byte> json)
+    public static PushMessage Parse(ReadOnlySpan<byte> json, string fallbackId = "")
     {
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         JsonDocument doc;
@@ -45,7 +47,7 @@ public sealed class PushMessage
                     data.Add(new(pair.Name, pair.Value.GetString()!));
                 }
             }
-            return new PushMessage { From = Text(root, "from") ?? "", Link = Text(root, "link"), Notification = notification, Data = data };
+            return new PushMessage { Id = Text(root, "id") ?? fallbackId, From = Text(root, "from") ?? "", Link = Text(root, "link"), Notification = notification, Data = data };
         }
     }
 

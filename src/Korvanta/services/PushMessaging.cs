@@ -105,6 +105,8 @@ public sealed partial class PushMessaging
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            try { File.Delete(tokenFile + ".tmp"); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             Log.Warning($"Messaging: the registration token could not be kept in {tokenFile} ({e.Message}); a new one comes next run");
         }
     }
@@ -132,7 +134,7 @@ public sealed partial class PushMessaging
                 try
                 {
                     if (new FileInfo(file).Length > MaxMessageBytes) throw new FormatException($"over {MaxMessageBytes / 1024} KB");
-                    message = PushMessage.Parse(File.ReadAllBytes(file));
+                    message = PushMessage.Parse(File.ReadAllBytes(file), fallbackId: Path.GetFileNameWithoutExtension(file));
                 }
                 catch (FormatException e)
                 {

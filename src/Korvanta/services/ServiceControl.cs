@@ -193,20 +193,12 @@ public class ServiceControl : Component
 
     public virtual void OnMessageReceived(object? sender, PushMessageEventArgs e)
     {
+        // The id and the title tell messages apart; the body, the link and the data pairs may carry
+        // what the sender meant for the player alone, so they stay out of the log.
         Log.Info("Received a new message");
         var message = e.Message;
-        if (message.Notification is { } notification)
-        {
-            Log.Info("title: " + notification.Title);
-            Log.Info("body: " + notification.Body);
-        }
-        if (!string.IsNullOrEmpty(message.From)) Log.Info("from: " + message.From);
-        if (!string.IsNullOrEmpty(message.Link)) Log.Info("link: " + message.Link);
-        if (message.Data.Count > 0)
-        {
-            Log.Info("data:");
-            foreach (var (key, value) in message.Data) Log.Info("  " + key + ": " + value);
-        }
+        if (message.Id.Length > 0) Log.Info("id: " + message.Id);
+        if (message.Notification is { } notification) Log.Info("title: " + notification.Title);
     }
 
     /// <summary>Writes how a messaging request ended; true when it completed.</summary>

@@ -8,6 +8,7 @@ namespace Korvanta;
 public static class GameStart
 {
     public const string ScenePath = "Scenes/Game";
+    public const string SaveFailedMessage = "Progress can't be saved: ";
 
     /// <summary>The assembly whose component classes the game's scene files name.</summary>
     public static Assembly GameAssembly => typeof(GameController).Assembly;
@@ -21,11 +22,29 @@ public static class GameStart
     {
         ComponentTypes.Register(GameAssembly);
         if (world.Store is { } store) GameStore.Current = store;
-        else GameStore.Open(world);
+        else store = GameStore.Open(world);
+        // The game plays on when its progress cannot be written; the player hears of it once.
+        store.SaveFailed += reason => Toast.Show(SaveFailedMessage + reason);
         GameClips.RegisterAll(world.Assets);
         var root = world.Resources.Instantiate(ScenePath);
         if (level is { } n) UIController.instance.StartAtLevel(n);
         return root;
+    }
+
+    /// <summary>
+    /// A player's run: a level whose code throws is closed and the player lands on the level grid,
+    /// instead of the game ending. Tests and scripts leave this off, so a fault fails them loudly.
+    /// </summary>
+    public static void SurviveLevelFaults(World world) => world.Faults = GameController.instance;
+
+    /// <summary>
+    /// A clean quit: destroys the scene, so every component lets go of what it holds (downloads stop
+    /// and remove their temporary files, videos close their decoders), then writes what is left to save.
+    /// </summary>
+    public static void Close(World world)
+    {
+        foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
+        world.Store?.FlushIfDirty();
     }
 
     public static IAutomationHost CreateHost(World world) => new GameAutomationHost(world);

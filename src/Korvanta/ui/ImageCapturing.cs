@@ -22,9 +22,6 @@ public sealed class ImageCapturing : Component
     public RgbImage? cachedTexture;
     /// <summary>The canvas rendered for the picture; the UI controller's capture canvas when not set.</summary>
     public Canvas? captureCamera;
-    /// <summary>Where the player reads what became of the picture.</summary>
-    public Toast? toast;
-
     /// <summary>What the last share came to.</summary>
     public ShareResult? LastResult { get; private set; }
 
@@ -60,6 +57,6 @@ public sealed class ImageCapturing : Component
             : Sharing.Share(cachedTexture, WinPopup.SolvedLevel(GameController.instance), ShareSubject, ShareText, ShareTitle);
         cachedTexture = null;
         LastResult = result;
-        toast?.Show(result.Message);
+        Toast.Show(result.Message);
     }
 }

@@ -101,6 +101,8 @@ public class ScriptRunnerTests
     [InlineData("wait", "wait takes 1 argument, got 0")]
     [InlineData("wait soon", "'soon' is not a number")]
     [InlineData("wait -1", "0 or more")]
+    [InlineData("wait 1e300", "wait takes at most 3600 seconds (an hour), got 1e300")]
+    [InlineData("wait 3600.5", "at most 3600 seconds")]
     [InlineData("tapat 100", "tapat takes 2 arguments, got 1")]
     [InlineData("dump now", "dump takes 0 arguments")]
     [InlineData("key Jump", "unknown key 'Jump'")]
@@ -118,6 +120,67 @@ public class ScriptRunnerTests
         Assert.Contains("test.txt line 2: ", output);
         Assert.Contains(message, output);
         Assert.Equal(frame, s.World.Time.FrameCount);
+        Assert.Equal(0, s.Panel.Clicks);
+    }
+
+    /// <summary>A file that never ends, as a device does: the same character for ever.</summary>
+    sealed class Endless(char ch) : TextReader
+    {
+        public long Taken { get; private set; }
+        public override int Read() { Taken++; return ch; }
+        public override int Peek() => ch;
+    }
+
+    [Theory]
+    [InlineData('\0', "the line goes on past 4096 characters")]
+    [InlineData('\n', "the script goes on past 1024 KB")]
+    public void A_script_that_never_ends_is_refused_at_its_cap_with_exit_2(char ch, string message)
+    {
+        using var s = new AutomationScene();
+        var endless = new Endless(ch);
+        var output = new StringWriter();
+        int code = new ScriptRunner(s.Driver, "zero").Run(endless, output);
+
+        Assert.Equal(ScriptRunner.Broken, code);
+        Assert.Contains(message, output.ToString());
+        Assert.InRange(endless.Taken, 1, ScriptParser.MaxScriptChars + 1);
+        Assert.InRange(output.ToString().Length, 1, 400);
+    }
+
+    [Fact]
+    public void An_error_quotes_at_most_the_first_200_characters_of_the_bad_line()
+    {
+        using var s = new AutomationScene();
+        var line = "tapp " + new string('x', 3000);
+        var (code, output) = s.Run(line);
+
+        Assert.Equal(ScriptRunner.Broken, code);
+        Assert.Contains("test.txt line 1: " + line[..200] + "…: ", output);
+        Assert.DoesNotContain(new string('x', 400), output);
+    }
+
+    /// <summary>A component whose code fails once armed, as a broken game would.</summary>
+    public sealed class Faulty : Component
+    {
+        public bool armed;
+        protected internal override void Update()
+        {
+            if (armed) throw new InvalidOperationException("the frame broke");
+        }
+    }
+
+    [Fact]
+    public void An_exception_of_the_game_while_a_line_runs_ends_the_run_with_exit_3_and_its_own_message()
+    {
+        using var s = new AutomationScene();
+        s.T.Canvas.AddComponent<Faulty>().armed = true;
+        var output = new StringWriter();
+        var runner = new ScriptRunner(s.Driver, "test.txt");
+        int code = runner.Run("wait 0.5\ntap Panel/Button", output);
+
+        Assert.Equal(ScriptRunner.Crashed, code);
+        Assert.Contains("test.txt line 1: wait 0.5: the game failed: InvalidOperationException: the frame broke", output.ToString());
+        Assert.IsType<InvalidOperationException>(runner.Crash);
         Assert.Equal(0, s.Panel.Clicks);
     }
 
