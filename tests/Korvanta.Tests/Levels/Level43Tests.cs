@@ -1,8 +1,8 @@
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The farm of level 43: once the tap has filled the trough the paint bucket ends nothing, and once
-/// the horse has a mouthful of paint the tap stays shut, water sound and all.
+/// The farm of level 43: once the tap has sprayed the horse clean the paint bucket ends nothing, and
+/// once he is covered in paint the tap stays shut, water sound and all.
 /// </summary>
 [Collection("game")]
 public sealed class Level43Tests : IDisposable
