@@ -7,7 +7,7 @@ namespace Korvanta.Tests;
 
 /// <summary>
 /// The jetty of level 44, a level without end flags: its drop points count to their very edge, the
-/// bollard is tried before the crocodile, the rope is a picture at rest and a line while carried, and
+/// bollard is tried before the speedboat, the rope is a picture at rest and a line while carried, and
 /// however the loop is grabbed the level ends once.
 /// </summary>
 [Collection("game")]
@@ -34,6 +34,7 @@ public sealed class Level44Tests : IDisposable
     public void A_drop_exactly_the_radius_away_still_counts(bool onTheBollard)
     {
         var target = onTheBollard ? level.targetWin : level.targetLose;
+        run.Find("PoseBefore/Speedboat").GetComponent<CharacterAnimator>()!.Stop();     // its idling engine shakes the cleat
         pointer.Carry(level.objDrag, At(target) + new Vector2(0, level.offset));
         Assert.Equal(level.offset, DropTest.Distance(level.objDrag, target.Transform));
         pointer.Release();
@@ -83,14 +84,14 @@ public sealed class Level44Tests : IDisposable
         pointer.Finger(0, true, loop, step: false);
         pointer.Finger(1, true, loop + new Vector2(6, 0));
         var bollard = At(level.targetWin);
-        var croc = At(level.targetLose);
+        var speedboat = At(level.targetLose);
         for (int i = 1; i <= 12; i++)
         {
             pointer.Finger(0, true, Vector2.Lerp(loop, bollard, i / 12f), step: false);
-            pointer.Finger(1, true, Vector2.Lerp(loop, croc, i / 12f));
+            pointer.Finger(1, true, Vector2.Lerp(loop, speedboat, i / 12f));
         }
         pointer.Finger(0, false, bollard, step: false);
-        pointer.Finger(1, false, croc);
+        pointer.Finger(1, false, speedboat);
         run.Driver.Step(3);
         Assert.True(endings.All is [{ Outcome: LevelOutcome.Win }], $"endings: {endings}");
 

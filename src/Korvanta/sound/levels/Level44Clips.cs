@@ -1,6 +1,6 @@
 namespace Korvanta;
 
-/// <summary>The jetty's own sounds: a boat made fast, a crocodile's jaws, a gull.</summary>
+/// <summary>The jetty's own sounds: a boat made fast, a speedboat roaring off with it, a gull.</summary>
 internal static class Level44Clips
 {
     /// <summary>A rope pulled tight with a creak, a wooden knock and a little toot of relief.</summary>
@@ -11,14 +11,12 @@ internal static class Level44Clips
         .Add(0.5, 0.25, new Tone { Wave = Waveform.Square, Freq = 523, Filter = FilterKind.LowPass, Cutoff = 2500, Env = new(0.01, 0.05, 0.7, 0.08), Gain = 0.3f })
         .Add(0.78, 0.35, new Tone { Wave = Waveform.Square, Freq = 784, Filter = FilterKind.LowPass, Cutoff = 2500, Env = new(0.01, 0.05, 0.7, 0.1), Gain = 0.3f });
 
-    /// <summary>Two heavy snaps of jaws and a big splash.</summary>
-    [Clip("croc_snap")]
-    public static Synth CrocSnap() => new Synth()
-        .Hit(0, new Tone { Wave = Waveform.Noise, Seed = 4401, Filter = FilterKind.LowPass, Cutoff = 2500, Env = Envelope.Pluck(0.06), Gain = 0.9f })
-        .Hit(0, new Tone { Freq = 120, FreqEnd = 60, Glide = 0.06, Env = Envelope.Pluck(0.1), Gain = 0.8f })
-        .Hit(0.22, new Tone { Wave = Waveform.Noise, Seed = 4402, Filter = FilterKind.LowPass, Cutoff = 2500, Env = Envelope.Pluck(0.06), Gain = 0.9f })
-        .Hit(0.22, new Tone { Freq = 110, FreqEnd = 55, Glide = 0.06, Env = Envelope.Pluck(0.1), Gain = 0.8f })
-        .Add(0.45, 0.05, new Tone { Wave = Waveform.Noise, Seed = 4403, Filter = FilterKind.LowPass, Cutoff = 6000, CutoffEnd = 500, Glide = 0.5, Env = new(0.004, 0.5, 0, 0.1), Gain = 0.7f });
+    /// <summary>An outboard engine revving up and roaring away, with a splash as the rope goes taut.</summary>
+    [Clip("speedboat_tow")]
+    public static Synth SpeedboatTow() => new Synth()
+        .Add(0, 1.1, new Tone { Wave = Waveform.Saw, Freq = 60, FreqEnd = 150, Glide = 0.8, VibratoHz = 35, VibratoSemitones = 1.5, Filter = FilterKind.LowPass, Cutoff = 700, CutoffEnd = 1600, Env = new(0.05, 0, 1, 0.3), Gain = 0.6f })
+        .Add(0, 1.1, new Tone { Wave = Waveform.Noise, Seed = 4404, Filter = FilterKind.BandPass, Cutoff = 900, CutoffEnd = 1800, Resonance = 1.5, Env = new(0.05, 0, 0.6, 0.3), Gain = 0.3f })
+        .Add(0.35, 0.05, new Tone { Wave = Waveform.Noise, Seed = 4403, Filter = FilterKind.LowPass, Cutoff = 6000, CutoffEnd = 500, Glide = 0.5, Env = new(0.004, 0.5, 0, 0.1), Gain = 0.6f });
 
     /// <summary>A gull's cry: two falling, scratchy calls.</summary>
     [Clip("gull_cry")]
