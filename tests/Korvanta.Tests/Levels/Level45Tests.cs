@@ -4,8 +4,9 @@ using Korvanta.Engine;
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The diner of level 45: cutlery must land strictly inside the burger's radius; the latest drop's
-/// item is the one the loss would hide, and a miss hides nothing; the squash wins on the lose flag.
+/// The spring forest of level 45: a noisy thing must land strictly inside the radius round the bear's
+/// head; the latest drop's item is the one the loss would hide, and a miss hides nothing; the tickle
+/// wins on the lose flag.
 /// </summary>
 [Collection("game")]
 public sealed class Level45Tests : IDisposable
@@ -23,47 +24,48 @@ public sealed class Level45Tests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    Vector2 Burger => LevelPointer.XY(level.target.Transform);
+    Vector2 Head => LevelPointer.XY(level.target.Transform);
 
     [Theory]
     [InlineData(0f, "Play")]
     [InlineData(0.5f, "Losing")]
-    public void Cutlery_exactly_the_radius_away_misses(float closer, string state)
+    public void A_noisy_thing_exactly_the_radius_away_misses(float closer, string state)
     {
-        var knife = level.objDragLose[0];
-        pointer.Carry(knife, Burger + new Vector2(level.offset - closer, 0));
-        Assert.Equal(level.offset - closer, DropTest.Distance(knife, level.target.Transform), 3);
+        var clock = level.objDragLose[0];
+        pointer.Carry(clock, Head + new Vector2(0, level.offset - closer));
+        Assert.Equal(level.offset - closer, DropTest.Distance(clock, level.target.Transform), 3);
         pointer.Release();
         Assert.Equal(state, run.Host.GameState);
-        Assert.Equal(state == "Play", knife.ActiveSelf);
+        Assert.Equal(state == "Play", clock.ActiveSelf);
     }
 
     [Fact]
     public void A_miss_names_its_item_but_only_a_hit_hides_one()
     {
-        var chopsticks = level.objDragLose[1];
-        var spoon = level.objDragLose[2];
-        pointer.Carry(chopsticks, Burger + new Vector2(0, 240));
-        Assert.True(level.canvas[1].overrideSorting, "the chopsticks are not carried above the scene");
+        var trumpet = level.objDragLose[1];
+        var drum = level.objDragLose[2];
+        pointer.Carry(trumpet, Head + new Vector2(0, 240));
+        Assert.True(level.canvas[1].overrideSorting, "the trumpet is not carried above the scene");
         pointer.Release();
-        Assert.Same(chopsticks, level.beforeLose);
+        Assert.Same(trumpet, level.beforeLose);
         Assert.False(level.canvas[1].overrideSorting);
         run.Driver.Wait(0.4);
-        Assert.True(chopsticks.ActiveSelf);
-        var home = chopsticks.Transform.LocalPosition;
+        Assert.True(trumpet.ActiveSelf);
+        var home = trumpet.Transform.LocalPosition;
         Assert.Equal(level.posDefaults[1], new Vector2(home.X, home.Y));
 
-        run.Driver.Drag(spoon, level.target);
-        Assert.Same(spoon, level.beforeLose);
-        Assert.False(spoon.ActiveSelf);
-        Assert.True(chopsticks.ActiveSelf);
+        run.Driver.Drag(drum, level.target);
+        Assert.Same(drum, level.beforeLose);
+        Assert.False(drum.ActiveSelf);
+        Assert.True(trumpet.ActiveSelf);
         Assert.True(level.afterLose.ActiveSelf);
     }
 
     [Fact]
-    public void The_squash_wins_on_the_lose_flag_and_the_cutlery_ends_nothing_after_it()
+    public void The_tickle_wins_on_the_lose_flag_and_the_noisy_things_end_nothing_after_it()
     {
-        run.Driver.Pinch(run.Find("PoseBefore/Burger"), 0.3f);
+        var feet = LevelPointer.XY(run.Find("PoseBefore/Bear/Feet").Transform);
+        run.Driver.Swipe(feet - new Vector2(110, 10), feet + new Vector2(100, 10));
         Assert.Equal("Winning", run.Host.GameState);
         Assert.True(level.isLose);
         Assert.False(level.isWin);
