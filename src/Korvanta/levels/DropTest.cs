@@ -30,6 +30,14 @@ public static class DropTest
         return -1;
     }
 
+    /// <summary>The index of the first place strictly within <paramref name="offset"/> of the object, in the order given, or -1.</summary>
+    public static int FirstInside(SceneObject obj, float offset, params SceneObject[] places)
+    {
+        for (int i = 0; i < places.Length; i++)
+            if (Inside(obj, places[i], offset)) return i;
+        return -1;
+    }
+
     /// <summary>A hit when the distance is less than <paramref name="offset"/>.</summary>
     public static bool Inside(SceneObject obj, Transform target, float offset) => Distance(obj, target) < offset;
 
