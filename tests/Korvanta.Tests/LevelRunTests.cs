@@ -6,7 +6,8 @@ namespace Korvanta.Tests;
 /// <summary>
 /// The levels played one after another from a fresh install, as a new player meets them: the first
 /// start opens level 1, each level is won by its first win path, and the win popup's next button
-/// leads on to the next level. Covers as many levels as have ways through, from 1 up.
+/// leads on to the next level. Covers every level that has ways through, in runs of consecutive
+/// numbers.
 /// </summary>
 [Collection("game")]
 public sealed class LevelRunTests
@@ -20,37 +21,44 @@ public sealed class LevelRunTests
     public void Levels_play_in_a_row_from_a_fresh_install()
     {
         var scenes = LevelCases.Scenes;
-        int k = LevelsWithWaysThroughFromOne();
+        var stretches = StretchesWithWaysThrough();
 
-        using var run = new GameRun(fixtureLevels: false);
-        if (k > 0)
+        foreach (var (first, last) in stretches)
         {
+            // Levels are built in batches, so the numbers may have gaps: the stretch from level 1 starts
+            // from a fresh install, a later one with its first level unlocked, as for a player who got there.
+            using var run = first == 1 ? new GameRun(fixtureLevels: false) : LevelCases.StartIn(first);
             Assert.Equal("hud", run.Host.Screen);
-            Assert.Equal(1, run.Host.Level);
+            Assert.Equal(first, run.Host.Level);
+            for (int n = first; n <= last; n++)
+            {
+                Win(run, n);
+                if (n == last) break;
+                run.Driver.Tap(run.UI.winPopup!.nextButton!);
+                run.Driver.Wait(FadeSeconds);
+                Assert.True(run.Host.Level == n + 1, $"the next button of level {n} led to {run.Host.Level?.ToString() ?? "no level"}");
+                Assert.Equal("hud", run.Host.Screen);
+                Assert.Equal("Play", run.Host.GameState);
+            }
+            Assert.Equal(Math.Min(last + 1, SectionSettings.TotalLevel), run.Store.GetInt(SectionSettings.BiggestPlayLevelKey));
         }
-        for (int n = 1; n <= k; n++)
-        {
-            Win(run, n);
-            if (n == k) break;
-            run.Driver.Tap(run.UI.winPopup!.nextButton!);
-            run.Driver.Wait(FadeSeconds);
-            Assert.True(run.Host.Level == n + 1, $"the next button of level {n} led to {run.Host.Level?.ToString() ?? "no level"}");
-            Assert.Equal("hud", run.Host.Screen);
-            Assert.Equal("Play", run.Host.GameState);
-        }
-        if (k > 0) Assert.Equal(Math.Min(k + 1, SectionSettings.TotalLevel), run.Store.GetInt(SectionSettings.BiggestPlayLevelKey));
 
-        Assert.True(k == scenes.Count,
-            $"levels 1 to {k} play in a row, but there are {scenes.Count} level scenes ({string.Join(", ", scenes)}); level {k + 1} has no scene or no .play file");
+        int covered = stretches.Sum(s => s.Last - s.First + 1);
+        Assert.True(covered == scenes.Count && (scenes.Count == 0 || stretches[0].First == 1),
+            $"levels {string.Join(", ", stretches.Select(s => $"{s.First} to {s.Last}"))} play in a row, but there are {scenes.Count} level scenes ({string.Join(", ", scenes)}); a level has no .play file, or level 1 is missing");
     }
 
-    /// <summary>K: levels 1 to K all have a scene and a .play file.</summary>
-    static int LevelsWithWaysThroughFromOne()
+    /// <summary>The runs of consecutive levels that all have a scene and a .play file, in order.</summary>
+    static List<(int First, int Last)> StretchesWithWaysThrough()
     {
-        var scenes = LevelCases.Scenes.ToHashSet();
-        int k = 0;
-        while (k < SectionSettings.TotalLevel && scenes.Contains(k + 1) && File.Exists(LevelPlayBook.FileFor(LevelCases.AssetsRoot, k + 1))) k++;
-        return k;
+        var playable = LevelCases.Scenes.Where(n => File.Exists(LevelPlayBook.FileFor(LevelCases.AssetsRoot, n))).Order().ToList();
+        var stretches = new List<(int First, int Last)>();
+        foreach (int n in playable)
+        {
+            if (stretches.Count > 0 && stretches[^1].Last == n - 1) stretches[^1] = (stretches[^1].First, n);
+            else stretches.Add((n, n));
+        }
+        return stretches;
     }
 
     /// <summary>Plays the level's first win path and waits until the popup's buttons are in (closing the rate prompt if it came).</summary>

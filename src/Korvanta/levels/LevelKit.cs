@@ -97,4 +97,14 @@ public abstract partial class Level
         HideHint();
         return hit;
     }
+
+    /// <summary>
+    /// Ends the swipe tracker's stroke (if the scene has one), as a drag component does: a drag that
+    /// began on a dragged object is carrying it, not swiping, so it must not pass over the scene's
+    /// swipe-through objects as a finished gesture on its way.
+    /// </summary>
+    protected static void CancelSwipeStroke()
+    {
+        if (SwipeT.instance is { } swipe) swipe.isDraging = false;
+    }
 }
