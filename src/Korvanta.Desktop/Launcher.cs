@@ -43,6 +43,13 @@ public static class Launcher
                 platform = CreatePlatform(options, meanwhile: null);
                 code = LevelRenderer.Run(platform, assets, dir, stdout, options.Level);
             }
+            else if (options.RenderPropsDir is { } propsDir)
+            {
+                var assets = LoadAssets();
+                if (!PropRenderer.HasProps(assets, propsDir, stdout)) return 0;
+                platform = CreatePlatform(options, meanwhile: null);
+                code = PropRenderer.Run(platform, assets, propsDir, stdout);
+            }
             else
             {
                 // The game is built while the window opens (see RaylibPlatform).
@@ -153,5 +160,6 @@ public static class Launcher
             o.Headless ? "--headless" : null,
             o.ScriptFile is { } f ? $"--script {f}" : null,
             o.RenderLevelsDir is { } r ? $"--render-levels {r}" : null,
+            o.RenderPropsDir is { } p ? $"--render-props {p}" : null,
         }.Where(x => x is not null).DefaultIfEmpty("no options"));
 }

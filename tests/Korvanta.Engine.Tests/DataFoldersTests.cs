@@ -32,10 +32,10 @@ public class DataFoldersTests
     }
 
     [Fact]
-    public void One_root_folder_holds_all_three_whatever_the_system()
+    public void One_root_folder_holds_everything_whatever_the_system()
     {
         var folders = For("korvanta", "/tmp/k");
-        Assert.Equal(new DataFolders(Native("/tmp/k/data"), Native("/tmp/k/cache"), Native("/tmp/k/logs")), folders);
+        Assert.Equal(new DataFolders(Native("/tmp/k/data"), Native("/tmp/k/cache"), Native("/tmp/k/logs"), Native("/tmp/k/pictures")), folders);
     }
 
     static string Native(string path) => path.Replace('/', Path.DirectorySeparatorChar);

@@ -53,7 +53,7 @@ public sealed class LinuxArchiveTests
         var shot = player.Scratch("shot.png");
         var script = player.Scratch("shot.txt");
         File.WriteAllText(script, $"wait 1\nexpect level 1\nscreenshot {shot}\n");
-        var run = player.Korvanta("--size", "360x640", "--mute", "--level", "1", "--data-dir", player.Scratch("data"), "--script", script);
+        var run = player.KorvantaWindowed("--size", "360x640", "--mute", "--level", "1", "--data-dir", player.Scratch("data"), "--script", script);
         Assert.True(run.Code == 0, $"exit {run.Code}\n{run.Stdout}\n{run.Stderr}");
         Assert.Contains("screenshot written", run.Stdout);
 

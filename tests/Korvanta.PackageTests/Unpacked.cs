@@ -28,20 +28,29 @@ sealed class Unpacked : IDisposable
     public string Scratch(string name) => Path.Combine(scratch, name);
 
     /// <summary>The player's environment: nothing of this machine's .NET, nor of the test run.</summary>
-    public Dictionary<string, string> PlayerEnvironment()
+    public Dictionary<string, string> PlayerEnvironment(string? display = null)
     {
         var env = new Dictionary<string, string>
         {
             ["HOME"] = Home,
             ["PATH"] = Directory.CreateDirectory(Path.Combine(scratch, "empty-bin")).FullName,
         };
-        foreach (var name in new[] { "DISPLAY", "XAUTHORITY" })
-            if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } value) env[name] = value;
+        if (display is not null) env["DISPLAY"] = display;
+        else
+            foreach (var name in new[] { "DISPLAY", "XAUTHORITY" })
+                if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } value) env[name] = value;
         return env;
     }
 
     public (int Code, string Stdout, string Stderr) Korvanta(params string[] args) =>
         Run(Path.Combine(Game, "korvanta"), args, scratch, PlayerEnvironment(), TimeSpan.FromMinutes(2));
+
+    /// <summary>The game in a window on a display of the test's own (see <see cref="OwnDisplay"/>).</summary>
+    public (int Code, string Stdout, string Stderr) KorvantaWindowed(params string[] args)
+    {
+        using var display = new OwnDisplay();
+        return Run(Path.Combine(Game, "korvanta"), args, scratch, PlayerEnvironment(display.Name), TimeSpan.FromMinutes(2));
+    }
 
     public static (int Code, string Stdout, string Stderr) Run(string file, IEnumerable<string> args, string workingDirectory,
         IReadOnlyDictionary<string, string>? environment, TimeSpan limit)

@@ -1,7 +1,10 @@
 namespace Korvanta.Engine;
 
-/// <summary>Where the game keeps its files: data (progress, cached downloads), cache (shared pictures), logs.</summary>
-public sealed record DataFolders(string Data, string Cache, string Logs)
+/// <summary>
+/// Where the game keeps its files: data (progress, cached downloads), cache (shared pictures), logs,
+/// and the pictures folder for copies the player keeps: null for the desktop's own, found when needed.
+/// </summary>
+public sealed record DataFolders(string Data, string Cache, string Logs, string? Pictures = null)
 {
     /// <summary>The systems whose conventions for an app's folders differ.</summary>
     public enum HostSystem { Unix, Windows, MacOS }
@@ -9,13 +12,13 @@ public sealed record DataFolders(string Data, string Cache, string Logs)
     internal static HostSystem CurrentSystem =>
         OperatingSystem.IsWindows() ? HostSystem.Windows : OperatingSystem.IsMacOS() ? HostSystem.MacOS : HostSystem.Unix;
 
-    /// <summary>This system's folders for the app, or everything under one folder when given.</summary>
+    /// <summary>This system's folders for the app, or everything under one folder when given (the pictures too: nothing goes elsewhere).</summary>
     public static DataFolders For(string appName, string? rootOverride = null)
     {
         if (rootOverride is not null)
         {
             var root = Path.GetFullPath(rootOverride);
-            return new DataFolders(Path.Combine(root, "data"), Path.Combine(root, "cache"), Path.Combine(root, "logs"));
+            return new DataFolders(Path.Combine(root, "data"), Path.Combine(root, "cache"), Path.Combine(root, "logs"), Path.Combine(root, "pictures"));
         }
         return ForSystem(appName, CurrentSystem, Environment.GetEnvironmentVariable,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));

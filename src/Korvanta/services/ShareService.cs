@@ -34,8 +34,9 @@ public sealed class ShareService
         now = clock ?? (() => DateTime.Now);
     }
 
-    /// <summary>The share service of the person playing: the game's cache folder and their own pictures folder.</summary>
-    public static ShareService ForUser(DataFolders folders) => new(folders.Cache, UserPicturesFolder, null);
+    /// <summary>The share service of the person playing: the game's cache folder and their own pictures folder (the data folder's when the game was given one).</summary>
+    public static ShareService ForUser(DataFolders folders) =>
+        folders.Pictures is { } pictures ? new(folders.Cache, pictures) : new(folders.Cache, UserPicturesFolder, null);
 
     /// <summary>The result of a share that could not take a picture because nothing is drawn (no window).</summary>
     public static ShareResult NeedsWindow()
