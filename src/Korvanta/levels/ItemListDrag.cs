@@ -18,4 +18,16 @@ public static class ItemListDrag
     /// <summary>The lift and rest scales of the first item, shared by all.</summary>
     public static (Vector3 targetScale, Vector3 originalScale) Scales(List<SceneObject> items, float percentScale) =>
         DragLift.Scales(items[0], percentScale);
+
+    /// <summary>
+    /// The level start of an item list: a new list of homes, the shared lift and rest scales of the first
+    /// item, and a new list of canvases.
+    /// </summary>
+    public static void Prepare(List<SceneObject> items, float percentScale, out List<Vector2> homes,
+        out Vector3 targetScale, out Vector3 originalScale, out List<Canvas> canvases)
+    {
+        homes = Homes(items);
+        (targetScale, originalScale) = Scales(items, percentScale);
+        canvases = Canvases(items);
+    }
 }
