@@ -26,6 +26,8 @@ public sealed class Level47Tests : IDisposable
 
     Vector2 Eyes => LevelPointer.XY(level.target.Transform);
     SceneObject Letter => run.Find("PoseBefore/Letter");
+    /// <summary>Where two fingers on the letter land: the pinch area laid over it takes the press.</summary>
+    SceneObject PinchArea => run.Find("PoseBefore/PinchArea");
 
     [Theory]
     [InlineData(0f, "Play")]
@@ -55,10 +57,10 @@ public sealed class Level47Tests : IDisposable
     [Fact]
     public void The_letter_loses_only_at_twice_its_size()
     {
-        run.Driver.Pinch(Letter, 2.2f);
+        run.Driver.Pinch(PinchArea, 2.2f);
         Assert.True(Letter.Transform.LocalScale.X is > 1f and < 2f, $"one spread made it {Letter.Transform.LocalScale.X}");
         Assert.Equal("Play", run.Host.GameState);
-        run.Driver.Pinch(Letter, 2.2f);
+        run.Driver.Pinch(PinchArea, 2.2f);
         Assert.Equal("Losing", run.Host.GameState);
         Assert.True(Letter.Transform.LocalScale.X >= 2f);
     }
@@ -68,8 +70,8 @@ public sealed class Level47Tests : IDisposable
     {
         run.Driver.Drag(level.objDragWin, level.target);
         Assert.True(level.isWin);
-        run.Driver.Pinch(Letter, 2.2f);
-        run.Driver.Pinch(Letter, 2.2f);
+        run.Driver.Pinch(PinchArea, 2.2f);
+        run.Driver.Pinch(PinchArea, 2.2f);
         Assert.False(level.isLose);
         Assert.Equal(1, run.LogCount(LevelCases.WinLine(47)));
         Assert.Equal(0, run.LogCount(LevelCases.LoseLine(47)));
