@@ -23,6 +23,8 @@ public sealed record CommandLine
     public const int MaxSide = 7680;
 
     public bool Help { get; init; }
+    /// <summary>Print the version and do nothing else.</summary>
+    public bool ShowVersion { get; init; }
     /// <summary>The level to open at, or null for the usual start.</summary>
     public int? Level { get; init; }
     public bool Mute { get; init; }
@@ -34,6 +36,7 @@ public sealed record CommandLine
     public bool Headless { get; init; }
     public string? ScriptFile { get; init; }
     public string? RenderLevelsDir { get; init; }
+    public string? RenderPropsDir { get; init; }
     /// <summary>The http or https address of the remote configuration document, or null for the settings file's.</summary>
     public string? RemoteConfig { get; init; }
     /// <summary>How the local ad simulator answers: ads shown, never available, or none at all.</summary>
@@ -52,12 +55,16 @@ public sealed record CommandLine
                               (0 passed, 1 an expectation failed, 2 the script is broken,
                               3 the game failed with an exception)
           --render-levels DIR play every level and picture it: DIR/Level_N_start.png,
-                              _hint, _win and _lose, and DIR/contact.png; then exit
-                              (with --level N, only level N)
+                              _hint, _win and _lose, DIR/contact.png and the art review
+                              DIR/report.txt; then exit (with --level N, only level N)
+          --render-props DIR  picture the prop kit (assets/Prefabs/Props) and its gallery
+                              pages: DIR/<prop>.png, DIR/props.png, DIR/gallery_<page>.png
+                              and DIR/report.txt; then exit
           --remote-config URL fetch the remote configuration (a JSON object) from the
                               http or https address URL
           --ads on|nofill|off the local ad simulator: ads shown (default), never
                               available, or no ads at all
+          --version           print the version
           --help              show this text
 
         """;
@@ -65,6 +72,7 @@ public sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         if (args.Any(a => a is "--help" or "-h")) return new CommandLine { Help = true };
+        if (args.Contains("--version")) return new CommandLine { ShowVersion = true };
         var options = new CommandLine();
         var seen = new HashSet<string>();
         for (int i = 0; i < args.Count; i++)
@@ -88,15 +96,20 @@ public sealed record CommandLine
                 "--headless" => options with { Headless = true },
                 "--script" => options with { ScriptFile = ExistingFile(Value("a script file")) },
                 "--render-levels" => options with { RenderLevelsDir = Value("a folder to write the pictures to") },
+                "--render-props" => options with { RenderPropsDir = Value("a folder to write the pictures to") },
                 "--remote-config" => options with { RemoteConfig = WebAddress(Value("an http or https address")) },
                 "--ads" => options with { Ads = ParseAds(Value("on, nofill or off")) },
                 _ => throw new CommandLineException($"unknown option '{flag}' (see --help)"),
             };
         }
-        if (options.ScriptFile is not null && options.RenderLevelsDir is not null)
-            throw new CommandLineException("--script and --render-levels cannot be used together");
+        var modes = new[] { ("--script", options.ScriptFile), ("--render-levels", options.RenderLevelsDir), ("--render-props", options.RenderPropsDir) }
+            .Where(m => m.Item2 is not null).Select(m => m.Item1).ToArray();
+        if (modes.Length > 1)
+            throw new CommandLineException($"{string.Join(" and ", modes)} cannot be used together");
         if (options.Headless && options.RenderLevelsDir is not null)
             throw new CommandLineException("--render-levels draws the levels in a window; leave out --headless");
+        if (options.Headless && options.RenderPropsDir is not null)
+            throw new CommandLineException("--render-props draws the props in a window; leave out --headless");
         if (options.Headless && options.ScriptFile is null)
             throw new CommandLineException("--headless needs --script FILE: without a window there is nothing to play");
         return options;

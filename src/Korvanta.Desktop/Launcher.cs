@@ -31,7 +31,7 @@ public static class Launcher
             }
             log = new FileLog(Path.Combine(folders.Logs, AppName + ".log"), stderr);
             Log.AddSink(log.Write);
-            Log.Info($"starting with {Describe(options)}");
+            Log.Info($"{BuildVersion.Line} starting with {Describe(options)}");
             if (folderLock?.NotLocked is { } notLocked) Log.Warning(notLocked);
 
             int code;
@@ -42,6 +42,13 @@ public static class Launcher
                 if (!LevelRenderer.HasLevels(assets, dir, stdout)) return 0;
                 platform = CreatePlatform(options, meanwhile: null);
                 code = LevelRenderer.Run(platform, assets, dir, stdout, options.Level);
+            }
+            else if (options.RenderPropsDir is { } propsDir)
+            {
+                var assets = LoadAssets();
+                if (!PropRenderer.HasProps(assets, propsDir, stdout)) return 0;
+                platform = CreatePlatform(options, meanwhile: null);
+                code = PropRenderer.Run(platform, assets, propsDir, stdout);
             }
             else
             {
@@ -153,5 +160,6 @@ public static class Launcher
             o.Headless ? "--headless" : null,
             o.ScriptFile is { } f ? $"--script {f}" : null,
             o.RenderLevelsDir is { } r ? $"--render-levels {r}" : null,
+            o.RenderPropsDir is { } p ? $"--render-props {p}" : null,
         }.Where(x => x is not null).DefaultIfEmpty("no options"));
 }

@@ -8,6 +8,11 @@ try
         Console.Out.Write(CommandLine.Usage);
         return 0;
     }
+    if (options.ShowVersion)
+    {
+        Console.Out.WriteLine(BuildVersion.Line);
+        return 0;
+    }
     return Launcher.Run(options, Console.Out, Console.Error);
 }
 catch (CommandLineException e)

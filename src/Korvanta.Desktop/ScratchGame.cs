@@ -6,7 +6,7 @@ namespace Korvanta.Desktop;
 
 /// <summary>
 /// The game scene in a world of its own over a throwaway data folder, for pictures and figures: not a
-/// first start (it waits on its menu), sound off, ads answering at once, a fixed 60 Hz step and no
+/// first start (it waits on its menu) that has seen the mouse tip, sound off, ads answering at once, a fixed 60 Hz step and no
 /// frame cap, so every run makes the same frames as fast as the machine draws them. Each one starts
 /// clean: nothing a level left pending can reach the next. Disposing takes its objects out, so the
 /// game's one-per-run slots let go of them.
@@ -25,6 +25,8 @@ public sealed class ScratchGame : IDisposable
         folders.Create();
         World = new World(platform, assets, folders) { Store = new KeyValueStore(Path.Combine(folders.Data, "store.json")) };
         World.Store.SetInt(SectionSettings.FirstOpenKey, 0);
+        // Pictures and figures are of the levels, not of the one-time tip on the first pinch.
+        World.Store.SetInt(ControlsTip.ShownKey, 1);
         World.Services.Set(AdSimulatorOptions.ForRun(AdFill.On, headless: true));
         bool muted = SoundManager.muteThisRun;
         SoundManager.muteThisRun = true;

@@ -33,6 +33,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the sound card, or returns null when there is none.</summary>
     public static RaylibAudioDevice? TryOpen()
     {
+        AlsaQuiet.Install();
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady()) return null;
         return new RaylibAudioDevice();

@@ -33,6 +33,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     // attached before that play into a silent device until it is connected.
     bool soundOpened;
     World? attached;
+    // Minimised or without the focus: the game is told it is paused.
+    bool inBackground;
 
     /// <summary>Opens the window.</summary>
     public RaylibPlatform(RaylibWindowOptions? options = null) : this(options, meanwhile: null) { }
@@ -109,6 +111,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         RL.InitWindow(width, height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("no window can be opened: raylib could not create an OpenGL 3.3 window");
         RL.SetWindowMinSize(180, 320);
+        if (!GlfwButtonEvents.Install()) Log.Info("input: mouse buttons are read once a frame (the window system's events could not be hooked)");
         if (!sized)
         {
             int monitor = RL.GetCurrentMonitor();
@@ -139,6 +142,10 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public void Attach(World world)
     {
         attached = world;
+        // A new world hears at its first frame whether the window is in the background.
+        inBackground = false;
+        // A Ctrl+wheel pinch puts both fingers on the thing under the cursor.
+        input.PinchReach = p => world.Pointers.ReachOfTarget(p, TwoFingerEmulator.PinchRadius);
         fonts.Assets = world.Assets;
         // Rasterised on workers now; each is uploaded when it is first drawn.
         fonts.PrepareAll(world.Assets);
@@ -174,8 +181,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     public void PollInput(InputState state)
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
         input.Poll(state, RL.GetScreenHeight());
+        if (state.KeyPressed(Key.F11)) ToggleFullScreen();
     }
 
     public void Draw(World world)
@@ -199,6 +206,12 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
                 Console.Out.Flush();
             }
             OpenSound(world);
+        }
+        bool background = RL.IsWindowMinimized() || !RL.IsWindowFocused();
+        if (background != inBackground)
+        {
+            inBackground = background;
+            ApplicationPause.Notify(world, background);
         }
         if (warmedUp != world.Assets)
         {

@@ -12,7 +12,7 @@ public class EdgeFringeTests
     public static TheoryData<string, float, bool> Cases()
     {
         var data = new TheoryData<string, float, bool>();
-        foreach (var kind in new[] { "rectangle", "rounded", "see-through pill", "ellipse", "gradient", "outline", "line", "see-through capped line", "circle particle", "confetti" })
+        foreach (var kind in new[] { "rectangle", "rounded", "see-through pill", "ellipse", "triangle", "trapezoid", "gradient", "outline", "line", "see-through capped line", "circle particle", "confetti" })
             foreach (var scale in new[] { 0.5f, 1f, 2f })
                 foreach (var turned in new[] { false, true })
                     data.Add(kind, scale, turned);
@@ -55,7 +55,11 @@ public class EdgeFringeTests
                 break;
             default:
                 var shape = obj.AddComponent<Shape>();
-                shape.kind = kind switch { "rectangle" => ShapeKind.Rectangle, "ellipse" => ShapeKind.Ellipse, _ => ShapeKind.RoundedRectangle };
+                shape.kind = kind switch
+                {
+                    "rectangle" => ShapeKind.Rectangle, "ellipse" => ShapeKind.Ellipse,
+                    "triangle" => ShapeKind.Triangle, "trapezoid" => ShapeKind.Trapezoid, _ => ShapeKind.RoundedRectangle,
+                };
                 shape.radius = kind == "see-through pill" ? -1 : 28;
                 shape.color = kind == "see-through pill" ? teal.WithAlpha(0.6f) : teal;
                 shape.gradient = kind == "gradient";

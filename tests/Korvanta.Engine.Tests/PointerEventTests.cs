@@ -140,4 +140,32 @@ public class PointerEventTests
         Assert.Empty(cover.Events);
         Assert.Equal("down up click", string.Join(" ", below.Events));
     }
+
+    // A 200-wide box at 260..460; a cover over 380..480 takes the presses there.
+    [Theory]
+    [InlineData(360f, false, 100f)]
+    [InlineData(300f, false, 40f)]
+    [InlineData(360f, true, 18f)]
+    [InlineData(100f, false, 150f)]      // over nothing: all of the reach
+    public void The_reach_of_a_target_is_how_far_a_press_either_side_still_lands_on_it(float x, bool covered, float reach)
+    {
+        using var t = new TestWorld();
+        AddTarget(t, "Box", new Vector2(360, 640));
+        if (covered) t.AddBox("Cover", new Vector2(430, 640), new Vector2(100, 100)).AddComponent<Recorder>();
+        t.World.DrawList.Build();
+        Assert.Equal(reach, t.World.Pointers.ReachOfTarget(new Vector2(x, 640), 150f), 1);
+    }
+
+    [Fact]
+    public void A_cancelled_press_ends_its_drag_without_a_click_and_hears_nothing_more()
+    {
+        using var t = new TestWorld();
+        var target = AddTarget(t, "Box", new Vector2(360, 640));
+        t.Press(new Vector2(360, 640));
+        t.MoveTo(new Vector2(390, 640));
+        t.World.Pointers.Cancel(0);
+        t.MoveTo(new Vector2(420, 640));
+        t.Release();
+        Assert.Equal("down begin drag up end", string.Join(" ", target.Events));
+    }
 }

@@ -65,16 +65,17 @@ public class TwoFingerEmulatorTests
         Assert.Equal(new Vector2(160, 100), lifted[0].Position);
     }
 
+    // Apart from 40 % of the reach to all of it, or together from all of it to 40 %.
     [Theory]
-    [InlineData(1f, false, true, 180f)]     // Ctrl + wheel up: apart
-    [InlineData(-1f, true, false, 125f)]    // Shift + wheel down: together
-    public void A_modified_wheel_notch_plays_a_short_pinch_around_the_cursor(float wheel, bool shift, bool ctrl, float finalRadius)
+    [InlineData(1f, false, true, 60f, 150f)]     // Ctrl + wheel up: apart
+    [InlineData(-1f, true, false, 150f, 60f)]    // Shift + wheel down: together
+    public void A_modified_wheel_notch_plays_a_short_pinch_around_the_cursor(float wheel, bool shift, bool ctrl, float startRadius, float finalRadius)
     {
         var phases = new List<(TouchPhase, TouchPhase)>();
         var first = Frame(300, 400, ctrl: ctrl, shift: shift, wheel: wheel);
         Assert.Equal(0, emulator.ScrollDelta);
-        Assert.Equal(new Vector2(300 - TwoFingerEmulator.PinchRadius, 400), first[0].Position);
-        Assert.Equal(new Vector2(300 + TwoFingerEmulator.PinchRadius, 400), first[1].Position);
+        Assert.Equal(new Vector2(300 - startRadius, 400), first[0].Position);
+        Assert.Equal(new Vector2(300 + startRadius, 400), first[1].Position);
         phases.Add((first[0].Phase, first[1].Phase));
         Dictionary<int, Touch> last = first;
         for (int i = 0; i < TwoFingerEmulator.PinchFrames + 1; i++)
@@ -90,6 +91,21 @@ public class TwoFingerEmulatorTests
         Assert.Equal(300 + finalRadius, last[1].Position.X, 3);
         Assert.Equal(400, last[1].Position.Y);
         Assert.Empty(Frame(320, 380));
+    }
+
+    // A thing 80 px wide under the cursor: both fingers stay on it, whichever way the wheel turns.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void The_pinch_fingers_stay_within_the_reach_of_the_thing_under_the_cursor(float wheel)
+    {
+        var asked = new List<Vector2>();
+        emulator.PinchReach = p => { asked.Add(p); return 40f; };
+        var all = new List<Touch>(Frame(300, 400, ctrl: true, wheel: wheel).Values);
+        for (int i = 0; i < TwoFingerEmulator.PinchFrames + 1; i++) all.AddRange(Frame(300, 400).Values);
+        Assert.Equal(new[] { new Vector2(300, 400) }, asked);
+        Assert.All(all, t => Assert.InRange(t.Position.X, 260f, 340f));
+        Assert.Contains(all, t => t.Position.X < 280);     // and they still move
     }
 
     [Fact]

@@ -110,6 +110,15 @@ public sealed class BlockLevel : Level
         Win();
     }
 
+    public int ropeHomes;
+
+    /// <summary>A rope drop through the level kit; a miss counts the rope's return home.</summary>
+    public void EndDragRope()
+    {
+        bool hit = DropTest.Within(objDrag, target!, offset);
+        if (EndRopeDrop(objDrag, posDefault, lineRenderer!, startPos!.SceneObject, endPos!.SceneObject, hit, () => ropeHomes++)) Win();
+    }
+
     /// <summary>A free drag: no guard, always home.</summary>
     public void EndDragFree()
     {
@@ -136,8 +145,7 @@ public sealed class BlockLevel : Level
     {
         if (Decided) return;
         isWin = true;
-        Vibrate(objDrag);
-        Shake.ScheduleEnding(this, () => wins++);
+        Shake.ThenEnding(this, objDrag, 1f, () => wins++);
     }
 
     public void DragDial()
@@ -286,12 +294,9 @@ public sealed class BuildingBlockTests : IDisposable
         Assert.Equal(outside ? 0 : 1, s.FailSounds);
     }
 
-    [Fact]
-    public void The_rope_follows_the_object_while_dragged_and_all_the_way_home_after_a_miss()
+    /// <summary>A rope from a post at (100, 100) to a knot 40 above the dragged crate.</summary>
+    SceneObject Roped(SceneObject crate)
     {
-        level.target = Point("Target", new Vector2(650, 1100));
-        level.percentScale = 100;                        // no lift, so the knot stays 40 above the object
-        var crate = Dragged(level.EndDragItem);
         var knot = new SceneObject("Knot");
         s.World.Add(knot, crate.Transform);
         knot.Transform.LocalPosition = new Vector3(0, 40, 0);
@@ -300,6 +305,16 @@ public sealed class BuildingBlockTests : IDisposable
         s.World.Add(rope, level.Transform);
         level.startPos = Point("Post", new Vector2(100, 100)).Transform;
         level.endPos = knot.Transform;
+        return knot;
+    }
+
+    [Fact]
+    public void The_rope_follows_the_object_while_dragged_and_all_the_way_home_after_a_miss()
+    {
+        level.target = Point("Target", new Vector2(650, 1100));
+        level.percentScale = 100;                        // no lift, so the knot stays 40 above the object
+        var crate = Dragged(level.EndDragItem);
+        var knot = Roped(crate);
         s.Step();
         Assert.Equal((new Vector2(100, 100), new Vector2(100, 100)), (level.lineRenderer.start, level.lineRenderer.end));
 
@@ -316,6 +331,38 @@ public sealed class BuildingBlockTests : IDisposable
         Assert.Equal(Home + new Vector2(0, 40), level.lineRenderer.end);
         Assert.Equal(new Vector2(100, 100), level.lineRenderer.start);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rope_drop_that_misses_says_so_only_once_the_rope_is_home_and_a_hit_settles_it(bool hit)
+    {
+        level.target = Point("Target", new Vector2(500, 600));
+        level.percentScale = 100;
+        var crate = Dragged(level.EndDragRope, () =>
+        {
+            DragLift.FollowPointer(level.objDrag);
+            RopeDrag.Follow(level.lineRenderer!, level.endPos!);
+        });
+        Roped(crate);
+        level.hint!.SetActive(true);
+        s.Step();
+
+        DragTo(Home, hit ? new Vector2(500, 600) : new Vector2(400, 700));
+        Assert.Equal(hit ? 1 : 0, level.wins);
+        Assert.Equal(!hit, crate.GetComponent<PointerEvents>()!.Enabled);
+        Assert.Equal(!hit, level.hint.ActiveSelf);
+        Assert.Equal(hit ? 0 : 1, s.FailSounds);
+        s.Step(SnapBackFrames - 2);
+        Assert.Equal(0, level.ropeHomes);                // still on its way
+        s.Step(4);
+        Assert.Equal(hit ? 0 : 1, level.ropeHomes);
+        Assert.Equal(hit ? new Vector3(500, 600, 0) : new Vector3(Home, 0), crate.Transform.LocalPosition);
+        Assert.Equal(InputStage.XY(level.endPos!.Position), level.lineRenderer!.end);
+    }
+
+    /// <summary>Frames of the slide home at the fixed step.</summary>
+    static readonly int SnapBackFrames = (int)MathF.Round(SnapBack.SlideSeconds * 60);
 
     [Fact]
     public void Items_of_a_list_go_to_their_own_homes_with_the_scales_of_the_first()

@@ -24,12 +24,16 @@ public class CommandLineTests : IDisposable
         { "--headless --script SCRIPT --size 360x640", new CommandLine { Headless = true, Size = new PixelSize(360, 640), ScriptFile = "SCRIPT" } },
         { "--script SCRIPT", new CommandLine { ScriptFile = "SCRIPT" } },
         { "--render-levels out", new CommandLine { RenderLevelsDir = "out" } },
+        { "--render-props out --size 450x800", new CommandLine { RenderPropsDir = "out", Size = new PixelSize(450, 800) } },
         { "--remote-config https://config.example.org/korvanta.json", new CommandLine { RemoteConfig = "https://config.example.org/korvanta.json" } },
         { "--remote-config http://127.0.0.1:8080/c", new CommandLine { RemoteConfig = "http://127.0.0.1:8080/c" } },
         { "--ads nofill", new CommandLine { Ads = AdFill.NoFill } },
         { "--ads off --mute", new CommandLine { Ads = AdFill.Off, Mute = true } },
         { "--help", new CommandLine { Help = true } },
         { "--level x --help", new CommandLine { Help = true } },     // asking for help beats a mistake
+        { "--version", new CommandLine { ShowVersion = true } },
+        { "--level x --version", new CommandLine { ShowVersion = true } },
+        { "--version --help", new CommandLine { Help = true } },
     };
 
     [Theory]
@@ -55,6 +59,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--script /nowhere/play.txt", "--script: there is no file '/nowhere/play.txt'")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--render-levels", "--render-levels needs a folder")]
+    [InlineData("--render-props", "--render-props needs a folder")]
     [InlineData("--remote-config file:///etc/passwd", "--remote-config takes an http or https address, got 'file:///etc/passwd'")]
     [InlineData("--remote-config config.json", "got 'config.json'")]
     [InlineData("--remote-config", "--remote-config needs an http or https address")]
@@ -65,6 +70,8 @@ public class CommandLineTests : IDisposable
     [InlineData("--headless", "--headless needs --script FILE")]
     [InlineData("--headless --render-levels out", "leave out --headless")]
     [InlineData("--script SCRIPT --render-levels out", "--script and --render-levels cannot be used together")]
+    [InlineData("--render-levels out --render-props out2", "--render-levels and --render-props cannot be used together")]
+    [InlineData("--headless --script SCRIPT --render-props out", "--script and --render-props cannot be used together")]
     public void A_bad_command_line_is_refused_with_one_clear_line(string line, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(Args(line)));
@@ -94,7 +101,7 @@ public class CommandLineTests : IDisposable
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var flag in new[] { "--level", "--mute", "--size", "--fullscreen", "--data-dir", "--headless", "--script", "--render-levels", "--remote-config", "--ads", "--help" })
+        foreach (var flag in new[] { "--level", "--mute", "--size", "--fullscreen", "--data-dir", "--headless", "--script", "--render-levels", "--render-props", "--remote-config", "--ads", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }

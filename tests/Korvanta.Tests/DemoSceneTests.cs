@@ -97,8 +97,10 @@ public class DemoSceneTests : IDisposable
 
     [Theory]
     [InlineData("wait 1\nscreenshot shot.png\n", 0)]
-    [InlineData("expect screen nowhere\n", 1)]
+    [InlineData("expect screen grid\n", 1)]
     [InlineData("tap Nothing\n", 2)]
+    [InlineData("expect screen Bogus\n", 2)]      // a screen the game never has: the script is wrong
+    [InlineData("expect state Winnning\n", 2)]
     public void The_executable_plays_a_script_headless_and_exits_with_its_result(string script, int expected)
     {
         var file = Path.Combine(dir, "play.txt");

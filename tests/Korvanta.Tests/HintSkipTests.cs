@@ -96,4 +96,24 @@ public sealed class HintSkipTests
         Assert.Null(run.RewardedVideo);
         Assert.DoesNotContain(run.LogLines, l => l.StartsWith("ButtonHintOffIn", StringComparison.Ordinal) || l.StartsWith("ButtonSkipOffIn", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(AdFill.NoFill, HintButton)]
+    [InlineData(AdFill.NoFill, SkipButton)]
+    [InlineData(AdFill.Off, HintButton)]
+    [InlineData(AdFill.Off, SkipButton)]
+    public void Without_a_video_the_button_says_so_and_the_level_stays(AdFill fill, string button)
+    {
+        using var run = new GameRun(GameRun.Progress(3), fill: fill, level: 3);
+        Assert.Null(Toast.Showing);
+        run.Tap(button);
+        // With ads off nothing is on screen to settle the simulator's worker each frame.
+        Assert.True(run.World.Services.Get<AdSimulator>()!.WaitForDeliveries(TimeSpan.FromSeconds(5)));
+        run.Driver.Step(2);
+        Assert.Equal(ShowAds.NoVideoMessage, Toast.Showing);
+        run.Driver.Wait(1);
+        Assert.Equal(3, run.Host.Level);
+        Assert.Equal("Play", run.Host.GameState);
+        Assert.False(run.Level.hint!.ActiveSelf);
+    }
 }

@@ -31,6 +31,12 @@ public sealed class LevelFaultTests
         }
     }
 
+    /// <summary>The part of the test level 7 that makes it unbuildable: it throws as it wakes.</summary>
+    public sealed class ThrowsOnWake : Component
+    {
+        protected override void Awake() => throw new InvalidOperationException("the level broke as it woke");
+    }
+
     /// <summary>Level 3 on screen (a level that shows its hint button), the faulty part on its win object.</summary>
     static GameRun Start(string where, bool survive)
     {
@@ -91,5 +97,27 @@ public sealed class LevelFaultTests
         using var run = Start("", survive: true);
         run.Find("HUD").AddComponent<FaultyPart>().where = "update";
         Assert.Throws<InvalidOperationException>(() => run.Driver.Step());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_that_throws_as_it_is_built_sends_a_player_to_the_grid_and_fails_a_test(bool survive)
+    {
+        using var run = new GameRun(GameRun.Progress(7), level: 3);
+        if (survive) GameStart.SurviveLevelFaults(run.World);
+        run.Driver.Wait(0.5);
+        if (!survive)
+        {
+            var e = Assert.Throws<InvalidOperationException>(() => run.Game.LoadLevel(7));
+            Assert.Equal("the level broke as it woke", e.Message);
+            return;
+        }
+        run.Game.LoadLevel(7);
+        run.Driver.Step(3);
+        Assert.Equal("grid", run.Host.Screen);
+        Assert.Empty(run.Game.levelParent!.Children);
+        Assert.Equal("Sorry, level 7 went wrong. Back to the levels!", Toast.Showing);
+        Assert.Single(run.LogLines, l => l.StartsWith("Level 7 could not be opened (InvalidOperationException", StringComparison.Ordinal));
     }
 }

@@ -127,7 +127,8 @@ public sealed class RatePromptTests : IDisposable
         OpenPrompt(run);
         run.Driver.Wait(0.8);    // the win popup's buttons are all in place by now
 
-        run.Tap("@nextButton");
+        // Where the next button is, under the prompt.
+        run.Driver.TapAt(Engine.Automation.AutomationDriver.CenterOf(run.Find("@nextButton")));
         run.Driver.Wait(1);
         Assert.Equal("rate", run.Host.Screen);
         Assert.Equal(5, run.Host.Level);

@@ -44,4 +44,28 @@ public sealed class ReactionSlotTests : IDisposable
         Assert.Equal(expected.X, at.X, 2);
         Assert.Equal(expected.Y, at.Y, 2);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_following_reaction_stays_on_a_character_that_moves_and_a_placed_one_stays_put(bool follow)
+    {
+        var cat = Add("Cat", new Vector2(100, 100), new Vector2(100, 100));
+        var mark = Add("Mark", new Vector2(0, 0), new Vector2(40, 40), active: false);
+        var slot = mark.AddComponent<ReactionSlot>();
+        slot.character = cat;
+        slot.overlap = 0.5f;
+        slot.follow = follow;
+        mark.SetActive(true);
+        w.Step();
+
+        cat.Transform.LocalPosition = new Vector3(300, 200, 0);
+        w.Step(2);
+
+        // With half of it over the corner, the mark's centre is the character's upper right corner.
+        var expected = follow ? new Vector2(350, 250) : new Vector2(150, 150);
+        var at = mark.Transform.Position;
+        Assert.Equal(expected.X, at.X, 2);
+        Assert.Equal(expected.Y, at.Y, 2);
+    }
 }

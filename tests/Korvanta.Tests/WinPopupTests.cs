@@ -187,7 +187,8 @@ public sealed class WinPopupTests
         WinAndWaitForButtons(run);
 
         run.Tap("@nextButton");
-        run.Tap("@replayButton");
+        // Where the replay button is: the fade covers it by now, so the press lands on the fade.
+        run.Driver.TapAt(Engine.Automation.AutomationDriver.CenterOf(run.Find("@replayButton")));
         run.Driver.Wait(1);
 
         Assert.Equal(4, run.Host.Level);

@@ -14,6 +14,16 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A table of cases that need a real window; skipped with a reason when there is no display.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "no display (DISPLAY is not set): run the window tests under xvfb-run -a -s \"-screen 0 1280x1024x24\"";
+    }
+}
+
 /// <summary>The one raylib window of the test run, 360x640: half the design size, so one design unit is half a pixel.</summary>
 public sealed class WindowFixture : IDisposable
 {
@@ -21,6 +31,17 @@ public sealed class WindowFixture : IDisposable
     public string Dir { get; } = Directory.CreateTempSubdirectory("korvanta-window-").FullName;
 
     public RaylibPlatform Platform => platform.Value;
+
+    /// <summary>
+    /// Gives the window the focus back after a test opened a window of its own (the program): that
+    /// window took it on showing, and a window without it pauses its game.
+    /// </summary>
+    public void TakeFocus()
+    {
+        if (!platform.IsValueCreated) return;
+        try { XDo.Run("windowfocus", "--sync", XDo.OwnWindow()); }
+        catch (InvalidOperationException) { }
+    }
 
     public void Dispose()
     {

@@ -37,6 +37,7 @@ public class StartupWindowTests
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit(60_000), "the program did not end");
+        fixture.TakeFocus();
         var said = string.Join('\n', stderr.Result.Split('\n').Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal)));
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{stdout}\n{said}");
         Assert.Contains("first-frame", stdout);

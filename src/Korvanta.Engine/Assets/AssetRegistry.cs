@@ -38,16 +38,25 @@ public sealed class AssetRegistry
                 fonts[Path.GetFileNameWithoutExtension(file)] = file;
     }
 
-    /// <summary>The assets folder: KORVANTA_ASSETS, or "assets" beside the program or in a parent folder.</summary>
+    /// <summary>
+    /// The assets folder: KORVANTA_ASSETS, or "assets" beside the program or in a parent folder, or
+    /// in a parent's Resources folder (a macOS app keeps its program in Contents/MacOS and its data in
+    /// Contents/Resources).
+    /// </summary>
     public static string FindRoot()
     {
         if (Environment.GetEnvironmentVariable("KORVANTA_ASSETS") is { Length: > 0 } env && Directory.Exists(env)) return env;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(candidate, "Scenes")) || Directory.Exists(Path.Combine(candidate, "Sprites"))) return candidate;
-        }
-        throw new DirectoryNotFoundException("The assets folder was not found beside the program or above it; set KORVANTA_ASSETS.");
+        return FindRoot(AppContext.BaseDirectory)
+            ?? throw new DirectoryNotFoundException("The assets folder was not found beside the program or above it; set KORVANTA_ASSETS.");
+    }
+
+    /// <summary>The nearest assets folder at or above <paramref name="start"/>, or null.</summary>
+    internal static string? FindRoot(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            foreach (var candidate in new[] { Path.Combine(dir.FullName, "assets"), Path.Combine(dir.FullName, "Resources", "assets") })
+                if (Directory.Exists(Path.Combine(candidate, "Scenes")) || Directory.Exists(Path.Combine(candidate, "Sprites"))) return candidate;
+        return null;
     }
 
     public IReadOnlyDictionary<string, Sprite> Sprites => sprites;

@@ -11,6 +11,8 @@ public sealed class Resources
     readonly AssetRegistry assets;
     readonly Dictionary<string, Prefab> cache = new(StringComparer.Ordinal);
     readonly List<string> firstRoots = new();
+    // The files being parsed now: a prefab instance's "set" reads the prefab while its own file is read.
+    readonly HashSet<string> parsing = new(StringComparer.Ordinal);
 
     internal Resources(World world, AssetRegistry assets)
     {
@@ -48,7 +50,10 @@ public sealed class Resources
     {
         if (cache.TryGetValue(resourcePath, out var prefab)) return prefab;
         var file = FindFile(resourcePath) ?? throw new SceneFileException(resourcePath, "(file)", "no such scene file under " + assets.Root);
-        var root = SceneParser.Parse(file, resourcePath, assets, this);
+        if (!parsing.Add(resourcePath)) throw new SceneFileException(resourcePath, "(file)", "the prefab holds an instance of itself");
+        SceneNode root;
+        try { root = SceneParser.Parse(file, resourcePath, assets, this); }
+        finally { parsing.Remove(resourcePath); }
         prefab = new Prefab(resourcePath, file, root);
         cache[resourcePath] = prefab;
         return prefab;

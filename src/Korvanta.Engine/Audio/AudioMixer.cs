@@ -59,6 +59,9 @@ public sealed class AudioMixer
     /// </summary>
     public bool MakeClipsInBackground { get; set; }
 
+    /// <summary>While paused every voice holds its place and the device gets silence (the app is in the background).</summary>
+    public bool Paused { get; set; }
+
     internal AudioMixer(GameTime time) => this.time = time;
 
     public IReadOnlyList<Voice> Voices => voices;
@@ -102,6 +105,11 @@ public sealed class AudioMixer
         {
             if (buffer.Length < count) buffer = new float[count * 2];
             Array.Clear(buffer, 0, count);
+        }
+        if (Paused)
+        {
+            if (mix) Device.Submit(buffer.AsSpan(0, count));
+            return;
         }
         for (int i = voices.Count - 1; i >= 0; i--)
         {

@@ -5,7 +5,9 @@ namespace Korvanta.Engine.Automation;
 /// <summary>
 /// Plays the game through its real pointer pipeline: it takes over the world's input and steps the
 /// world itself, one frame per press, move or release. Positions are design units (world units,
-/// origin bottom left); objects are aimed at the centre of their rectangle.
+/// origin bottom left). An object is pressed where a player would touch it: the centre of its
+/// rectangle, or when something covers that, the nearest point a press lands on it (see
+/// <see cref="TouchPoints"/>); an object no press reaches is an error that names what is in the way.
 /// </summary>
 public sealed class AutomationDriver
 {
@@ -54,9 +56,15 @@ public sealed class AutomationDriver
     /// <summary>The centre of an object's rectangle in design units.</summary>
     public static Vector2 CenterOf(SceneObject obj) => obj.Transform.WorldRectCenter;
 
-    public void Tap(SceneObject obj) => TapAt(CenterOf(obj));
+    /// <summary>The design point where a press lands on the object (or a child of it).</summary>
+    public Vector2 TouchPoint(SceneObject obj) => TouchPoints.On(World, obj);
 
-    /// <summary>Press for one frame, release the next, then one more frame for what the click set off.</summary>
+    public void Tap(SceneObject obj) => TapAt(TouchPoint(obj));
+
+    /// <summary>Frames a tap waits at most for the game to finish what it set off (see <see cref="IAutomationHost.IsBusy"/>).</summary>
+    public const int MaxSettleFrames = 60;
+
+    /// <summary>Press for one frame, release the next, then one more frame for what the click set off (more while the game says it is busy with it).</summary>
     public void TapAt(Vector2 point)
     {
         Finger(0, true, point);
@@ -64,14 +72,17 @@ public sealed class AutomationDriver
         Finger(0, false, point);
         Step();
         Step();
+        if (Host is not { IsBusy: true }) return;
+        for (int i = 0; i < MaxSettleFrames && Host.IsBusy; i++) Step();
+        Step();
     }
 
-    /// <summary>Presses on the source's centre, travels to the target's centre and lets go there.</summary>
-    public void Drag(SceneObject from, SceneObject to) => Swipe(CenterOf(from), CenterOf(to));
+    /// <summary>Presses on the source, travels to the target's centre and lets go there.</summary>
+    public void Drag(SceneObject from, SceneObject to) => Swipe(TouchPoint(from), CenterOf(to));
 
     public void DragBy(SceneObject obj, Vector2 delta)
     {
-        var start = CenterOf(obj);
+        var start = TouchPoint(obj);
         Swipe(start, start + delta);
     }
 
@@ -89,12 +100,15 @@ public sealed class AutomationDriver
         Step();
     }
 
-    /// <summary>Two fingers on either side of the object's centre, moving apart (factor above 1) or together.</summary>
+    /// <summary>
+    /// Two fingers on either side of a point of the object, both on it, moving apart (factor above 1)
+    /// or together; they start up to <see cref="PinchRadius"/> from that point.
+    /// </summary>
     public void Pinch(SceneObject obj, float factor)
     {
         if (!(factor > 0)) throw new AutomationException($"a pinch factor must be above 0, got {factor}");
-        var center = CenterOf(obj);
-        var offset = new Vector2(PinchRadius, 0);
+        var center = TouchPoint(obj);
+        var offset = new Vector2(TouchPoints.Reach(World, obj, center, PinchRadius), 0);
         Finger(0, true, center - offset);
         Finger(1, true, center + offset);
         Step();

@@ -13,10 +13,10 @@ static class Expectations
         {
             case "state":
                 Count(1);
-                return (d, _) => Same("state", a[0], d.Host is null ? null : d.Host.GameState ?? "(none)");
+                return (d, _) => Same("state", a[0], d.Host is null ? null : d.Host.GameState ?? "(none)", d.Host?.GameStates);
             case "screen":
                 Count(1);
-                return (d, _) => Same("screen", a[0], d.Host is null ? null : d.Host.Screen ?? "(none)");
+                return (d, _) => Same("screen", a[0], d.Host is null ? null : d.Host.Screen ?? "(none)", d.Host?.Screens);
             case "level":
             {
                 Count(1);
@@ -54,10 +54,15 @@ static class Expectations
         throw new FormatException($"cannot expect '{what}' (usage: {usage})");
     }
 
-    /// <summary>Names compare without regard to case: "expect state winning" means the same as "Winning".</summary>
-    static string? Same(string what, string expected, string? seen)
+    /// <summary>
+    /// Names compare without regard to case: "expect state winning" means the same as "Winning". A name
+    /// the game can never have is the script's mistake, not the game's: it stops the script as broken.
+    /// </summary>
+    static string? Same(string what, string expected, string? seen, IReadOnlyList<string>? possible = null)
     {
         if (seen is null) return $"no game is running here to have a {what} (the driver has no automation host)";
+        if (possible is { Count: > 0 } && !possible.Contains(expected, StringComparer.OrdinalIgnoreCase))
+            throw new AutomationException($"there is no {what} '{expected}' (the {what}s are {string.Join(", ", possible)})");
         return string.Equals(seen, expected, StringComparison.OrdinalIgnoreCase) ? null : $"the {what} is {seen}";
     }
 

@@ -24,6 +24,32 @@ public sealed class PointerEventSystem
     /// <summary>The graphic the pointer is over, top-most first.</summary>
     public Graphic? RaycastAt(Vector2 screen) => world.DrawList.Raycast(screen);
 
+    /// <summary>The object a press at the screen point goes to: its drag, press or click handler; null over nothing that takes one.</summary>
+    public SceneObject? PressTargetAt(Vector2 screen)
+    {
+        var hit = RaycastAt(screen)?.SceneObject;
+        return Find<IDragHandler>(hit) ?? Find<IPointerDownHandler>(hit) ?? Find<IPointerClickHandler>(hit);
+    }
+
+    /// <summary>
+    /// How far left and right of a screen point, up to <paramref name="max"/> pixels, a press still goes
+    /// to the object a press at the point goes to (so two fingers there press the same thing); the
+    /// whole of max over nothing that takes a press.
+    /// </summary>
+    public float ReachOfTarget(Vector2 screen, float max)
+    {
+        const float Step = 2f;
+        var target = PressTargetAt(screen);
+        if (target is null) return max;
+        float reach = 0;
+        for (float x = Step; x <= max; x += Step)
+        {
+            if (PressTargetAt(screen + new Vector2(x, 0)) != target || PressTargetAt(screen - new Vector2(x, 0)) != target) break;
+            reach = x;
+        }
+        return reach;
+    }
+
     /// <summary>Whether the screen point is over any raycast target.</summary>
     public bool IsOverUI(Vector2 screen) => RaycastAt(screen) is not null;
 
@@ -108,6 +134,18 @@ public sealed class PointerEventSystem
         {
             Send<IEndDragHandler>(drag, h => h.OnEndDrag(e));
         }
+    }
+
+    /// <summary>
+    /// Ends a finger's press as if it had lifted where it was last seen, without a click: its press
+    /// target hears the pointer go up and its drag ends. What the finger does afterwards is not
+    /// delivered until it is lifted and pressed again (something came over what it was pressing).
+    /// </summary>
+    public void Cancel(int fingerId)
+    {
+        if (!fingers.Remove(fingerId, out var e)) return;
+        if (e.PressTarget is { } press) Send<IPointerUpHandler>(press, h => h.OnPointerUp(e));
+        if (e.Dragging && e.DragTarget is { } drag) Send<IEndDragHandler>(drag, h => h.OnEndDrag(e));
     }
 
     /// <summary>Forgets every finger without sending anything (a screen change under the finger).</summary>

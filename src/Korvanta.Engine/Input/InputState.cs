@@ -36,6 +36,9 @@ public sealed class InputState
     public bool PointerReleasedThisFrame { get; private set; }
     public float WheelDelta { get; set; }
 
+    /// <summary>Empties the frame: no fingers, keys or wheel, the pointer up where it was (for input made from other input).</summary>
+    public void Clear() => BeginFrame();
+
     internal void BeginFrame()
     {
         touches.Clear();

@@ -12,17 +12,21 @@ public readonly record struct MouseFrame(Vector2 Position, bool LeftDown, bool R
 /// <item>Dragging with Ctrl held, or with the right button, adds finger 1 mirrored about the press
 /// point; it lands once the mouse is <see cref="MinSpread"/> away, since two fingers never start on one spot.</item>
 /// <item>Shift+wheel or Ctrl+wheel pinches in steps: each notch is a short gesture with both fingers
-/// <see cref="PinchRadius"/> px left and right of the cursor, moving apart (wheel up) or together
-/// (wheel down) over <see cref="PinchFrames"/> frames, then lifting.</item>
+/// left and right of the cursor, moving apart (wheel up) or together (wheel down) over
+/// <see cref="PinchFrames"/> frames, then lifting. The fingers stay on the thing under the cursor:
+/// at most <see cref="PinchReach"/> away, and never further than <see cref="PinchRadius"/>.</item>
 /// <item>A plain wheel scrolls: it comes out as <see cref="ScrollDelta"/>.</item>
 /// </list>
 /// </summary>
 public sealed class TwoFingerEmulator
 {
-    // Wide enough that even a closing notch moves each finger past the drag threshold on large windows.
+    /// <summary>The furthest a pinch finger goes from the cursor, in pixels.</summary>
     public const float PinchRadius = 150f;
-    /// <summary>Each notch scales the distance between the fingers by this (wheel up) or its inverse.</summary>
-    public const float PinchGrowth = 1.2f;
+    /// <summary>
+    /// A notch moves the fingers between this share of their reach and the whole of it: far enough
+    /// that even on a small thing each finger passes the drag threshold, as a pinch begins with a drag.
+    /// </summary>
+    public const float PinchInnerShare = 0.4f;
     public const int PinchFrames = 6;
     public const float MinSpread = 8f;
     /// <summary>Notches spun faster than gestures play are kept up to this many, the rest dropped.</summary>
@@ -36,6 +40,13 @@ public sealed class TwoFingerEmulator
     int queuedNotches;          // signed: positive pinches out, negative pinches in
     int pinchFrame, pinchDirection;
     Vector2 pinchCenter;
+    float pinchFrom, pinchTo;
+
+    /// <summary>
+    /// How far left and right of a point, in pixels, a finger still presses the thing under it (the
+    /// platform asks the world's hit test); without it the fingers go <see cref="PinchRadius"/> out.
+    /// </summary>
+    public Func<Vector2, float>? PinchReach { get; set; }
 
     /// <summary>The part of this frame's wheel that scrolls (all of it unless Shift or Ctrl is held).</summary>
     public float ScrollDelta { get; private set; }
@@ -115,21 +126,22 @@ public sealed class TwoFingerEmulator
         pinchDirection = Math.Sign(queuedNotches);
         queuedNotches -= pinchDirection;
         pinchFrame = 0;
-        PlacePinchFingers(fingers, true, PinchRadius);
+        float reach = Math.Clamp(PinchReach?.Invoke(center) ?? PinchRadius, 0, PinchRadius);
+        (pinchFrom, pinchTo) = pinchDirection > 0 ? (reach * PinchInnerShare, reach) : (reach, reach * PinchInnerShare);
+        PlacePinchFingers(fingers, true, pinchFrom);
     }
 
     void UpdatePinch(PointerSource fingers)
     {
         pinchFrame++;
-        float target = pinchDirection > 0 ? PinchRadius * PinchGrowth : PinchRadius / PinchGrowth;
         if (pinchFrame <= PinchFrames)
         {
             float t = pinchFrame / (float)PinchFrames;
-            PlacePinchFingers(fingers, true, PinchRadius + (target - PinchRadius) * t);
+            PlacePinchFingers(fingers, true, pinchFrom + (pinchTo - pinchFrom) * t);
         }
         else
         {
-            PlacePinchFingers(fingers, false, target);
+            PlacePinchFingers(fingers, false, pinchTo);
             mode = Mode.Idle;
         }
     }

@@ -26,9 +26,20 @@ public sealed class Camera
     /// <summary>The enabled canvas scalers, in the order they were enabled.</summary>
     internal readonly List<CanvasScaler> Scalers = new();
 
+    /// <summary>
+    /// Raised in the frame the window's size changes (a resize, full screen, the first frame), before
+    /// the canvases are fitted to it, so a handler may change their scalers for this very frame.
+    /// </summary>
+    public event Action<Vector2>? ScreenSizeChanged;
+
     internal void Refresh()
     {
-        ScreenSize = world.Platform.ScreenSize;
+        var size = world.Platform.ScreenSize;
+        if (size != ScreenSize)
+        {
+            ScreenSize = size;
+            ScreenSizeChanged?.Invoke(size);
+        }
         var scaler = MainScaler is { IsDestroyed: false } ? MainScaler : (Scalers.Count > 0 ? Scalers[0] : null);
         ScaleFactor = scaler is null ? 1f : scaler.ComputeScaleFactor(ScreenSize);
         for (int i = 0; i < Scalers.Count; i++) Scalers[i].Apply(ScreenSize);

@@ -13,6 +13,22 @@ internal sealed class SceneNode
     public readonly List<Action<Transform>> Layout = new();
     public readonly List<ComponentNode> Components = new();
     public readonly List<SceneNode> Children = new();
+    /// <summary>For a prefab instance: the values its "set" changes inside its copy.</summary>
+    public readonly List<OverrideNode> Overrides = new();
+}
+
+/// <summary>
+/// What a prefab instance changes on one object of its copy: the active flag, layout values and
+/// component fields. Applied after the prefab's own values; references in the values are paths of the
+/// file that holds the instance, like every other value written there.
+/// </summary>
+internal sealed class OverrideNode
+{
+    /// <summary>The object's path inside the instance ("." for the instance's root).</summary>
+    public required string TargetPath;
+    public bool? Active;
+    public readonly List<Action<Transform>> Layout = new();
+    public readonly List<(string TypeName, FieldNode Field)> Fields = new();
 }
 
 internal sealed class ComponentNode

@@ -17,8 +17,10 @@ internal sealed class SceneParser
     static readonly HashSet<string> NodeKeys = new()
     {
         "name", "active", "prefab", "position", "size", "anchor", "anchorMin", "anchorMax", "pivot", "offsets",
-        "stretch", "rotation", "scale", "components", "children",
+        "stretch", "rotation", "scale", "components", "children", "set",
     };
+    /// <summary>What a prefab instance's "set" may change on an object of its copy, besides "Component.field".</summary>
+    static readonly HashSet<string> OverrideKeys = new() { "active", "position", "size", "rotation", "scale" };
 
     readonly string file;
     readonly AssetRegistry assets;
@@ -72,7 +74,12 @@ internal sealed class SceneParser
             if (el.TryGetProperty("components", out _) || el.TryGetProperty("children", out _))
                 throw Error(path, "a prefab instance takes no 'components' or 'children' of its own");
         }
-        ParseLayout(el, node, path);
+        if (el.TryGetProperty("set", out var set))
+        {
+            if (node.PrefabPath is null) throw Error(path, "'set' changes values inside a prefab instance, and this object has no 'prefab'");
+            ParseOverrides(set, node, path);
+        }
+        ParseLayout(el, node.Layout, path);
 
         if (el.TryGetProperty("components", out var comps))
         {
@@ -94,40 +101,100 @@ internal sealed class SceneParser
         return node;
     }
 
-    void ParseLayout(JsonElement el, SceneNode node, string path)
+    /// <summary>
+    /// "set": { "Head": { "Image.sprite": "girl" }, ".": { "scale": 0.8 } } — each path of the prefab's
+    /// tree with the values to change there, checked against the prefab as strictly as its own file.
+    /// </summary>
+    void ParseOverrides(JsonElement set, SceneNode node, string path)
+    {
+        if (set.ValueKind != JsonValueKind.Object) throw Error(path, "'set' must be an object: for each path inside the prefab, the values to change");
+        var prefab = node.PrefabPath!;
+        var template = resources.Load(prefab).Root;
+        foreach (var entry in set.EnumerateObject())
+        {
+            var where = $"set '{entry.Name}'";
+            var target = FindInTemplate(template, entry.Name)
+                         ?? throw Error(path, $"{where}: the prefab '{prefab}' has no object at that path");
+            if (entry.Value.ValueKind != JsonValueKind.Object) throw Error(path, $"{where}: must be an object of values, like {{ \"Image.sprite\": \"cat\" }}");
+            var over = new OverrideNode { TargetPath = entry.Name };
+            foreach (var p in entry.Value.EnumerateObject())
+            {
+                if (OverrideKeys.Contains(p.Name)) continue;
+                int dot = p.Name.LastIndexOf('.');
+                if (dot <= 0 || dot == p.Name.Length - 1)
+                    throw Error(path, $"{where}: unknown key '{p.Name}' (it takes {string.Join(", ", OverrideKeys)} and Component.field)");
+                var typeName = p.Name[..dot];
+                var fieldName = p.Name[(dot + 1)..];
+                var components = ComponentsOf(target);
+                var component = components.FirstOrDefault(c => ComponentTypes.IsNamed(c.Type, typeName))
+                                ?? throw Error(path, $"{where}: the object has no {typeName} (it has: {string.Join(", ", components.Select(c => c.Type.Name).DefaultIfEmpty("no components"))})");
+                var member = FindMember(component.Type, fieldName) ?? throw Error(path, $"{where}: {typeName} has no field '{fieldName}'");
+                var memberType = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
+                var value = CompileValue(memberType, p.Value, path, $"{where}: {p.Name}");
+                over.Fields.Add((typeName, new FieldNode { Name = p.Name, Member = member, Value = value }));
+            }
+            if (entry.Value.TryGetProperty("active", out var a))
+            {
+                if (a.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Error(path, $"{where}: 'active' must be true or false");
+                over.Active = a.GetBoolean();
+            }
+            ParseLayout(entry.Value, over.Layout, path);
+            node.Overrides.Add(over);
+        }
+    }
+
+    /// <summary>The object at a path inside a prefab's tree, looking into the prefabs it holds; null when there is none.</summary>
+    SceneNode? FindInTemplate(SceneNode root, string relativePath)
+    {
+        var node = root;
+        foreach (var part in relativePath.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (part == ".") continue;
+            if (part == "..") return null;
+            node = ChildrenOf(node).FirstOrDefault(c => c.Name == part);
+            if (node is null) return null;
+        }
+        return node;
+    }
+
+    List<SceneNode> ChildrenOf(SceneNode node) => node.PrefabPath is { } p ? resources.Load(p).Root.Children : node.Children;
+
+    List<ComponentNode> ComponentsOf(SceneNode node) => node.PrefabPath is { } p ? resources.Load(p).Root.Components : node.Components;
+
+    void ParseLayout(JsonElement el, List<Action<Transform>> layout, string path)
     {
         // Anchors and pivot first: sizes and positions are read against them.
         if (el.TryGetProperty("stretch", out var stretch))
         {
             if (stretch.ValueKind != JsonValueKind.True) throw Error(path, "'stretch' can only be true");
-            node.Layout.Add(t => { t.AnchorMin = Vector2.Zero; t.AnchorMax = Vector2.One; t.SizeDelta = Vector2.Zero; t.AnchoredPosition = Vector2.Zero; });
+            layout.Add(t => { t.AnchorMin = Vector2.Zero; t.AnchorMax = Vector2.One; t.SizeDelta = Vector2.Zero; t.AnchoredPosition = Vector2.Zero; });
         }
-        if (el.TryGetProperty("anchor", out var anchor)) { var v = Vec2(anchor, path, "anchor"); node.Layout.Add(t => { t.AnchorMin = v; t.AnchorMax = v; }); }
-        if (el.TryGetProperty("anchorMin", out var amin)) { var v = Vec2(amin, path, "anchorMin"); node.Layout.Add(t => t.AnchorMin = v); }
-        if (el.TryGetProperty("anchorMax", out var amax)) { var v = Vec2(amax, path, "anchorMax"); node.Layout.Add(t => t.AnchorMax = v); }
-        if (el.TryGetProperty("pivot", out var pivot)) { var v = Vec2(pivot, path, "pivot"); node.Layout.Add(t => t.Pivot = v); }
-        if (el.TryGetProperty("size", out var size)) { var v = Vec2(size, path, "size"); node.Layout.Add(t => t.SizeDelta = v); }
+        if (el.TryGetProperty("anchor", out var anchor)) { var v = Vec2(anchor, path, "anchor"); layout.Add(t => { t.AnchorMin = v; t.AnchorMax = v; }); }
+        if (el.TryGetProperty("anchorMin", out var amin)) { var v = Vec2(amin, path, "anchorMin"); layout.Add(t => t.AnchorMin = v); }
+        if (el.TryGetProperty("anchorMax", out var amax)) { var v = Vec2(amax, path, "anchorMax"); layout.Add(t => t.AnchorMax = v); }
+        if (el.TryGetProperty("pivot", out var pivot)) { var v = Vec2(pivot, path, "pivot"); layout.Add(t => t.Pivot = v); }
+        if (el.TryGetProperty("size", out var size)) { var v = Vec2(size, path, "size"); layout.Add(t => t.SizeDelta = v); }
         if (el.TryGetProperty("position", out var pos))
         {
             var v = Vec3(pos, path, "position", 0);
-            node.Layout.Add(t => t.AnchoredPosition = new Vector2(v.X, v.Y));
-            if (v.Z != 0) node.Layout.Add(t => { var lp = t.LocalPosition; t.LocalPosition = new Vector3(lp.X, lp.Y, v.Z); });
+            layout.Add(t => t.AnchoredPosition = new Vector2(v.X, v.Y));
+            if (v.Z != 0) layout.Add(t => { var lp = t.LocalPosition; t.LocalPosition = new Vector3(lp.X, lp.Y, v.Z); });
         }
         if (el.TryGetProperty("offsets", out var offsets))
         {
             var o = Numbers(offsets, 4, path, "offsets (left, bottom, right, top)");
-            node.Layout.Add(t => t.SetOffsets(new Vector2(o[0], o[1]), new Vector2(-o[2], -o[3])));
+            layout.Add(t => t.SetOffsets(new Vector2(o[0], o[1]), new Vector2(-o[2], -o[3])));
         }
         if (el.TryGetProperty("rotation", out var rot))
         {
             if (rot.ValueKind != JsonValueKind.Number) throw Error(path, "'rotation' must be a number of degrees");
             float r = rot.GetSingle();
-            node.Layout.Add(t => t.LocalRotation = r);
+            layout.Add(t => t.LocalRotation = r);
         }
         if (el.TryGetProperty("scale", out var scale))
         {
             Vector3 s = scale.ValueKind == JsonValueKind.Number ? new Vector3(scale.GetSingle()) : Vec3(scale, path, "scale", 1);
-            node.Layout.Add(t => t.LocalScale = s);
+            layout.Add(t => t.LocalScale = s);
         }
     }
 

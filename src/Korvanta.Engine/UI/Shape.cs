@@ -2,11 +2,16 @@ using System.Numerics;
 
 namespace Korvanta.Engine;
 
-public enum ShapeKind { Rectangle, RoundedRectangle, Ellipse }
+/// <summary>
+/// A triangle stands on the bottom of the rectangle with its tip at the middle of the top; a
+/// trapezoid's top is <see cref="Shape.taper"/> times its bottom (above 1 it is wider at the top).
+/// </summary>
+public enum ShapeKind { Rectangle, RoundedRectangle, Ellipse, Triangle, Trapezoid }
 
 /// <summary>
-/// A shape drawn by code in the object's rectangle: a rectangle, a rounded rectangle or an ellipse,
-/// filled with one colour or a vertical gradient, with an optional outline and soft drop shadow.
+/// A shape drawn by code in the object's rectangle: a rectangle, a rounded rectangle, an ellipse, a
+/// triangle or a trapezoid (the last two with corners rounded by <see cref="radius"/>), filled with
+/// one colour or a vertical gradient, with an optional outline and soft drop shadow.
 /// Its edges are smoothed by an <see cref="EdgeFringe"/>, not by multisampling.
 /// </summary>
 public sealed class Shape : Graphic
@@ -14,6 +19,8 @@ public sealed class Shape : Graphic
     public ShapeKind kind = ShapeKind.RoundedRectangle;
     /// <summary>Corner radius in local units; -1 makes it half the height (a pill).</summary>
     public float radius = 28f;
+    /// <summary>A trapezoid's top width over its bottom width (a pine's tier, a skirt, a bucket).</summary>
+    public float taper = 0.6f;
     /// <summary>When set, the bottom of the shape has this colour and the top has <see cref="Graphic.color"/>.</summary>
     public bool gradient;
     public Color color2 = Color.White;
@@ -118,6 +125,8 @@ public sealed class Shape : Graphic
         // The little more: the shape's outline cuts inside its true curve by up to a sagitta.
         float inset = shadowOffset.Length() + MathF.Max(0, shadowBlur / ShadowLayers - shadowBlur / 2)
             + 1 + 0.005f * MathF.Max(rect.Width, rect.Height) / 2;
+        // A tilted side gives no simple inset; the middle is filled under the shape instead.
+        if (IsPolygon) return false;
         if (kind == ShapeKind.Ellipse)
         {
             // Shrunk towards its centre: the gap is at least the shrink times the shorter half-axis.
@@ -131,6 +140,8 @@ public sealed class Shape : Graphic
         var r = new RectF(core.X + inset, core.Y + inset, core.Width - 2 * inset, core.Height - 2 * inset);
         return Perimeter(r, MathF.Max(0, coreRadius - inset), hole, keepCorners: true) == n;
     }
+
+    bool IsPolygon => kind is ShapeKind.Triangle or ShapeKind.Trapezoid;
 
     float CornerRadius(RectF rect)
     {
@@ -156,6 +167,7 @@ public sealed class Shape : Graphic
             }
             return EllipseSegments;
         }
+        if (IsPolygon) return PolygonPerimeter(r, cornerRadius, points, keepCorners);
         if (cornerRadius <= 0.01f && !keepCorners)
         {
             points[0] = new(r.X, r.Y); points[1] = new(r.XMax, r.Y);
@@ -176,6 +188,69 @@ public sealed class Shape : Graphic
             }
         }
         return k;
+    }
+
+    /// <summary>The corners of a triangle or trapezoid in r, counter-clockwise from the bottom left; returns how many.</summary>
+    int PolygonCorners(RectF r, Span<Vector2> corners)
+    {
+        if (kind == ShapeKind.Triangle)
+        {
+            corners[0] = new(r.X, r.Y); corners[1] = new(r.XMax, r.Y); corners[2] = new(r.Center.X, r.YMax);
+            return 3;
+        }
+        float t = MathF.Max(0.01f, taper);
+        float bottom = t <= 1 ? r.Width : r.Width / t, top = t <= 1 ? r.Width * t : r.Width;
+        float c = r.Center.X;
+        corners[0] = new(c - bottom / 2, r.Y); corners[1] = new(c + bottom / 2, r.Y);
+        corners[2] = new(c + top / 2, r.YMax); corners[3] = new(c - top / 2, r.YMax);
+        return 4;
+    }
+
+    /// <summary>
+    /// A convex polygon with round corners: each corner's arc touches both its sides, its radius
+    /// shrunk where a side is too short for it. Every corner has the same number of points, so two
+    /// outlines of one shape pair up point for point (a sharp corner repeats its point).
+    /// </summary>
+    int PolygonPerimeter(RectF r, float cornerRadius, Vector2[] points, bool keepCorners)
+    {
+        Span<Vector2> v = stackalloc Vector2[4];
+        int n = PolygonCorners(r, v);
+        float rad = MathF.Max(0, cornerRadius);
+        for (int i = 0; i < n; i++)
+        {
+            var prev = v[(i + n - 1) % n]; var next = v[(i + 1) % n];
+            float half = HalfAngle(v[i], prev, next);
+            float shortest = MathF.Min(Vector2.Distance(v[i], prev), Vector2.Distance(v[i], next));
+            rad = MathF.Min(rad, shortest / 2 * MathF.Tan(half));
+        }
+        if (rad <= 0.01f && !keepCorners)
+        {
+            for (int i = 0; i < n; i++) points[i] = v[i];
+            return n;
+        }
+        int k = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var prev = v[(i + n - 1) % n]; var next = v[(i + 1) % n];
+            var toPrev = Vector2.Normalize(prev - v[i]); var toNext = Vector2.Normalize(next - v[i]);
+            float half = HalfAngle(v[i], prev, next);
+            var centre = v[i] + Vector2.Normalize(toPrev + toNext) * (rad / MathF.Sin(half));
+            var from = v[i] + toPrev * (rad / MathF.Tan(half)) - centre;
+            float start = MathF.Atan2(from.Y, from.X), sweep = MathF.PI - 2 * half;
+            for (int s = 0; s <= CornerSegments; s++)
+            {
+                float a = start + sweep * s / CornerSegments;
+                points[k++] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rad;
+            }
+        }
+        return k;
+    }
+
+    /// <summary>Half the inside angle at a corner between its two neighbours.</summary>
+    static float HalfAngle(Vector2 corner, Vector2 prev, Vector2 next)
+    {
+        float cos = Vector2.Dot(Vector2.Normalize(prev - corner), Vector2.Normalize(next - corner));
+        return MathF.Acos(Math.Clamp(cos, -1f, 1f)) / 2;
     }
 
     /// <summary>The centres of the corner arcs, in the order <see cref="Perimeter"/> walks the corners.</summary>
@@ -204,9 +279,11 @@ public sealed class Shape : Graphic
             colors[i] = Color.Lerp(bottom, top, Frac(pts[i].Y, r));
         }
         int v = 0;
-        if (kind == ShapeKind.Ellipse)
+        if (kind == ShapeKind.Ellipse || IsPolygon)
         {
-            var center = new ColorVertex(ctx.Map(r.Center), Color.Lerp(bottom, top, 0.5f));
+            // Convex, so a fan from a point inside; the polygons' from their corners' mean.
+            var mid = kind == ShapeKind.Ellipse ? r.Center : Mean(pts, n);
+            var center = new ColorVertex(ctx.Map(mid), Color.Lerp(bottom, top, Frac(mid.Y, r)));
             for (int i = 0; i < n; i++)
                 v = Triangle(verts, v, center, OutlineVertex(screen, colors, i), OutlineVertex(screen, colors, (i + 1) % n));
         }
@@ -240,6 +317,13 @@ public sealed class Shape : Graphic
             v = EdgeFringe.Append(screen.AsSpan(0, n), colors.AsSpan(0, n), verts, v);
         }
         renderer.DrawTriangles(verts.AsSpan(0, v));
+    }
+
+    static Vector2 Mean(Vector2[] pts, int n)
+    {
+        var sum = Vector2.Zero;
+        for (int i = 0; i < n; i++) sum += pts[i];
+        return sum / n;
     }
 
     static ColorVertex OutlineVertex(Vector2[] screen, Color[] colors, int i) => new(screen[i], colors[i]);

@@ -10,7 +10,7 @@ namespace Korvanta;
 /// When the world hands it the faults (a player's run), a level whose code throws is closed and
 /// the player lands on the level grid; the rest of the game goes on.
 /// </summary>
-public sealed class GameController : Component, IFaultHandler
+public sealed class GameController : Component, IFaultHandler, IApplicationPauseHandler
 {
     public enum State { Menu = 0, Play = 1, Winning = 2, Losing = 3 }
 
@@ -31,14 +31,18 @@ public sealed class GameController : Component, IFaultHandler
     /// <summary>Where the share screenshot's copy of the level goes.</summary>
     public Transform? captureParent;
     public ImageCapturing? imageCapturing;
+    /// <summary>Shows once how a mouse makes two fingers, on the first level that needs them.</summary>
+    public ControlsTip? controlsTip;
     /// <summary>A development switch: every level open from the start.</summary>
     public bool unlockAllLevel;
 
-    // Screens narrower than this fit their width, wider ones their height.
     /// <summary>The number of the level on screen, which a win does not move on (0 before the first load).</summary>
     public int LoadedLevelID { get; private set; }
 
+    // Screens narrower than this fit their width, wider ones their height.
     const float ReferenceAspect = 0.56f;
+    // The scalers' blends as the scene sets them, for screens of the reference aspect.
+    float sceneMatch, sceneCaptureMatch;
     const float WinPopupDelay = 1f;
     const float LoseFadeDelay = 0.5f;
 
@@ -61,15 +65,42 @@ public sealed class GameController : Component, IFaultHandler
             SectionSettings.CurrentLevel = SectionSettings.TotalLevel;
         }
         currentLevelID = SectionSettings.CurrentLevel;
+        sceneMatch = canvasScaler?.matchWidthOrHeight ?? 0.5f;
+        sceneCaptureMatch = captureCanvasScaler?.matchWidthOrHeight ?? 0.5f;
+        World.Camera.ScreenSizeChanged += OnScreenSizeChanged;
     }
 
-    protected override void Start()
+    protected override void Start() => FitCanvases();
+
+    protected override void OnDestroy() => World.Camera.ScreenSizeChanged -= OnScreenSizeChanged;
+
+    void OnScreenSizeChanged(System.Numerics.Vector2 size) => FitCanvases();
+
+    /// <summary>
+    /// Chooses which side the canvases fit from the screen's aspect: narrow screens their width, wide
+    /// ones their height, 9:16 the scene's own blend. Done again whenever the window changes size.
+    /// </summary>
+    void FitCanvases()
     {
         float aspect = CurrentScreenAspect();
-        if (aspect == ReferenceAspect) return;
-        float match = aspect < ReferenceAspect ? 0f : 1f;
-        if (canvasScaler is not null) canvasScaler.matchWidthOrHeight = match;
-        if (captureCanvasScaler is not null) captureCanvasScaler.matchWidthOrHeight = match;
+        float? match = aspect < ReferenceAspect ? 0f : aspect > ReferenceAspect ? 1f : null;
+        if (canvasScaler is not null) canvasScaler.matchWidthOrHeight = match ?? sceneMatch;
+        if (captureCanvasScaler is not null) captureCanvasScaler.matchWidthOrHeight = match ?? sceneCaptureMatch;
+    }
+
+    // ---------------- in the background ----------------
+
+    float timeScaleBeforePause = 1f;
+
+    /// <summary>The game stands still while the window is minimised or left: the level's clock, its steps and tweens.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            timeScaleBeforePause = Time.TimeScale;
+            Time.TimeScale = 0;
+        }
+        else Time.TimeScale = timeScaleBeforePause;
     }
 
     public float CurrentScreenAspect() => TaskUtil.Round(World.Camera.Aspect, 2);
@@ -87,7 +118,22 @@ public sealed class GameController : Component, IFaultHandler
         }
         UI.gamePlay!.levelName!.text = "LEVEL " + id;
         DestroyLevel();
-        var root = World.Resources.Instantiate(path, levelParent);
+        SceneObject root;
+        try { root = World.Resources.Instantiate(path, levelParent); }
+        catch (Exception e) when (World.Faults == this)
+        {
+            // A player's run: a level that cannot be built (a broken scene, a script that throws as
+            // it wakes) sends the player to the grid like any other fault of a level.
+            Log.Error($"Level {id} could not be opened ({e.GetType().Name}: {e.Message}); the player goes back to the level grid");
+            Log.Info(e.ToString());
+            foreach (var part in levelParent!.Children.ToArray()) World.Destroy(part.SceneObject);
+            TaskUtil.Delay(this, () =>
+            {
+                ShowGridInstead();
+                Toast.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelFaultMessage, id));
+            }, 0);
+            return;
+        }
         var level = root.GetComponent<Level>();
         if (level is null)
         {
@@ -111,6 +157,7 @@ public sealed class GameController : Component, IFaultHandler
             hintButton.SetActive(false);
             currentLevel.UseHint();
         }
+        controlsTip?.OfferFor(root);
         Bridge.instance.SendEventLoadLevel(currentLevelID);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Korvanta;
 
@@ -14,8 +15,6 @@ public sealed class AdsInfor
     /// <summary>The name shown under the video.</summary>
     public string NameGame = "";
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
-
     public AdsInfor() { }
 
     /// <summary>Note the order: the video's address before the game's.</summary>
@@ -27,15 +26,23 @@ public sealed class AdsInfor
         NameGame = nm;
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
+    public string ToJson() => JsonSerializer.Serialize(this, AdsInforJson.Default.AdsInfor);
 
     /// <summary>The entry a stored text holds; a <see cref="JsonException"/> when it holds none.</summary>
     public static AdsInfor FromJson(string json)
     {
-        var entry = JsonSerializer.Deserialize<AdsInfor>(json, Json) ?? throw new JsonException("the stored entry is null");
+        var entry = JsonSerializer.Deserialize(json, AdsInforJson.Default.AdsInfor) ?? throw new JsonException("the stored entry is null");
         entry.GameUrl ??= "";
         entry.videoUrl ??= "";
         entry.NameGame ??= "";
         return entry;
     }
 }
+
+/// <summary>
+/// The entry's JSON code, generated when the game is built: nothing is looked up by reflection when
+/// it runs, so the player builds, trimmed, read and write it all the same.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(AdsInfor))]
+internal sealed partial class AdsInforJson : JsonSerializerContext { }

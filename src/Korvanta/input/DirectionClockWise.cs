@@ -25,7 +25,7 @@ public sealed class DirectionClockWise : Component
     protected override void Start() => tap = swipeLeft = swipeRight = swipeUp = swipeDown = false;
 
     protected override void Update() =>
-        StrokeTracking.Track(World.Input, ref tap, ref isDraging, ref startTouch, ref swipeDelta, out _);
+        StrokeTracking.Track(InputGate.Read(World), ref tap, ref isDraging, ref startTouch, ref swipeDelta, out _);
 
     /// <summary>Records the main direction of the movement so far; no movement, or a tie between the axes, records nothing.</summary>
     public void CheckDirection()

@@ -37,7 +37,7 @@ public sealed class InputManager : Component
 
     protected override void Update()
     {
-        var input = World.Input;
+        var input = InputGate.Read(World);
         if (input.PointerPressedThisFrame)
         {
             initialWorldFingerDown = InputUtil.PointerToWorld(World, 0);

@@ -52,7 +52,7 @@ public abstract class PinchZoom : Component
 
     void PinchStep()
     {
-        var input = World.Input;
+        var input = InputGate.Read(World);
         if (input.TouchCount != 2) return;
         var a = input.GetTouch(0);
         var b = input.GetTouch(1);

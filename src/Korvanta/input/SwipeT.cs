@@ -46,7 +46,7 @@ public sealed class SwipeT : Component
     protected override void Update()
     {
         tap = swipeLeft = swipeRight = swipeUp = swipeDown = false;
-        if (StrokeTracking.Track(World.Input, ref tap, ref isDraging, ref startTouch, ref swipeDelta, out var position)
+        if (StrokeTracking.Track(InputGate.Read(World), ref tap, ref isDraging, ref startTouch, ref swipeDelta, out var position)
             && objColliders.Count > 0)
             SwipeThrough(position);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvanta.Engine;
+using Korvanta.Engine.Tweens;
 
 namespace Korvanta;
 
@@ -96,5 +97,23 @@ public abstract partial class Level
         DropTest.Settle(obj);
         HideHint();
         return hit;
+    }
+
+    /// <summary>
+    /// The end of a rope drop whose hit the caller has tested (a rope end is not scaled while held): a
+    /// hit settles the object and takes the hint away; a miss slides it home with the fail sound, the
+    /// rope following it all the way, and runs <paramref name="backHome"/> once it is there. Returns the hit.
+    /// </summary>
+    protected bool EndRopeDrop(SceneObject obj, Vector2 posDefault, LineRenderer line, SceneObject startPos, SceneObject endPos,
+        bool hit, Action? backHome = null)
+    {
+        if (hit)
+        {
+            DropTest.Settle(obj);
+            HideHint();
+            return true;
+        }
+        RopeDrag.SnapBack(obj, posDefault, line, startPos.Transform, endPos.Transform).OnComplete(backHome);
+        return false;
     }
 }

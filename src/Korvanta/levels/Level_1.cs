@@ -5,59 +5,45 @@ using Korvanta.Engine.Tweens;
 namespace Korvanta;
 
 /// <summary>
-/// Level 1: the right tap turns the win object upright, then swaps its picture and shows what follows;
-/// the trap's tap swaps its before and after; tapping a bystander wobbles it with a sound.
+/// The right tap turns the win object upright, then swaps its picture and shows what follows; the
+/// trap's tap swaps its before and after; tapping a bystander wobbles it with a sound. No gesture
+/// means anything here.
 /// </summary>
-public sealed class Level_1 : Level
+public sealed class Level_1 : OwnFlagsLevel
 {
-    public SceneObject rootObjWin = null!;
-    public SceneObject afterWin = null!;
+    public SceneObject rootObjWin = null!, afterWin = null!;
     public Image imageObjWin = null!;
     public Sprite spriteWin = null!;
-    public SceneObject objLoseBefore = null!;
-    public SceneObject objLoseAfter = null!;
-    public new bool isWin;
-    public new bool isLose;
+    public SceneObject objLoseBefore = null!, objLoseAfter = null!;
     public AudioClip? sfxDoor;
     public bool allowSfxDoor = true;
-    public AudioClip? sfxToilet;
-    public AudioClip? sfxWin;
+    public AudioClip? sfxToilet, sfxWin;
 
     const float StraightenSeconds = 0.5f;
     const float WobbleDegrees = 0.75f;
 
+    /// <summary>The flag is set at once, so nothing else can end the level while the win object straightens up.</summary>
     public void InteractiveWin()
     {
-        if (isWin || isLose) return;
-        isWin = true;
+        if (!BeginWin()) return;
         SoundManager.instance?.PlayAudioClip(sfxWin);
         StraightenUp(rootObjWin.Transform).OnComplete(() =>
         {
             imageObjWin.sprite = spriteWin;
-            afterWin.SetActive(true);
-            hint!.SetActive(false);
-            GameController.instance.DoWin();
-            ShowEmoji();
+            WinFinish(show: afterWin, emoji: true);
         });
     }
 
     public void InteractiveLose()
     {
-        if (isWin || isLose) return;
-        isLose = true;
+        if (Decided) return;
         SoundManager.instance?.PlayAudioClip(sfxToilet);
-        objLoseBefore.SetActive(false);
-        objLoseAfter.SetActive(true);
-        hint!.SetActive(false);
-        GameController.instance.DoLose();
+        LoseFinish(objLoseBefore, objLoseAfter);
     }
 
     /// <summary>Wobbles what the scene passes; its sound plays once per wobble however often it is tapped.</summary>
     public void Vibrate(SceneObject obj) =>
         Shake.VibrateWithClip(obj, WobbleDegrees, sfxDoor, () => allowSfxDoor, allowed => allowSfxDoor = allowed);
-
-    /// <summary>No gesture means anything here.</summary>
-    public override void OnUpdate() { }
 
     /// <summary>Turns the local rotation back to 0 the short way round.</summary>
     static Tweener StraightenUp(Transform t)

@@ -4,33 +4,23 @@ using Korvanta.Engine.Audio;
 namespace Korvanta;
 
 /// <summary>One tap wins and swaps the win objects, as does the scene's gesture; another tap loses with the saw.</summary>
-public sealed class Level_10 : Level
+public sealed class Level_10 : OwnFlagsLevel
 {
-    public SceneObject objWinBefore = null!;
-    public SceneObject objWinAfter = null!;
-    public new bool isWin;
-    public new bool isLose;
+    public SceneObject objWinBefore = null!, objWinAfter = null!;
     public AudioClip? sfxSaw;
 
     public void InteractiveWin()
     {
-        if (isWin || isLose) return;
-        isWin = true;
-        objWinBefore.SetActive(false);
-        objWinAfter.SetActive(true);
-        hint!.SetActive(false);
-        GameController.instance.DoWin();
+        if (!Decided) WinFinish(objWinBefore, objWinAfter);
     }
 
     public void InteractiveLose()
     {
-        if (isWin || isLose) return;
-        isLose = true;
+        if (Decided) return;
         SoundManager.instance?.PlayAudioClip(sfxSaw);
-        hint!.SetActive(false);
-        GameController.instance.DoLose();
+        LoseFinish();
     }
 
-    /// <summary>The gesture wins the same way as the winning tap.</summary>
+    /// <summary>The gesture wins the same way as the winning tap (without the base hook).</summary>
     public override void OnUpdate() => InteractiveWin();
 }

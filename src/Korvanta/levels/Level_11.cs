@@ -4,41 +4,28 @@ namespace Korvanta;
 
 /// <summary>
 /// A dial turned by dragging it: each drag event turns it a step the way the finger has gone, and
-/// letting go after a clockwise turn wins; any other release springs it back to zero.
+/// letting go after a clockwise turn wins; any other release springs it back to zero. The scene's
+/// gesture wins as well.
 /// </summary>
-public sealed class Level_11 : Level
+public sealed class Level_11 : OwnFlagsLevel
 {
     public SceneObject clockWise = null!;
-    public bool isForward;
-    public bool isKey;
-    public bool isKey1;
+    public bool isForward, isKey, isKey1;
     public DirectionClockWise direction = null!;
-    public new bool isWin;
-    public new bool isLose;
 
     public void DragItem()
     {
-        if (isWin || isLose) return;
-        StepRotation.Turn(direction, clockWise, ref isKey, ref isKey1, ref isForward);
+        if (!Decided) StepRotation.Turn(direction, clockWise, ref isKey, ref isKey1, ref isForward);
     }
 
     public void EndDragItem()
     {
-        if (isWin || isLose) return;
-        if (!StepRotation.Release(clockWise, ref isKey, ref isKey1, isForward)) return;
-        Won();
+        if (!Decided && StepRotation.Release(clockWise, ref isKey, ref isKey1, isForward)) WinFinish();
     }
 
+    /// <summary>Wins without the base hook.</summary>
     public override void OnUpdate()
     {
-        if (isWin || isLose) return;
-        Won();
-    }
-
-    void Won()
-    {
-        isWin = true;
-        hint!.SetActive(false);
-        GameController.instance.DoWin();
+        if (!Decided) WinFinish();
     }
 }

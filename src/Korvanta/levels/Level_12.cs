@@ -3,29 +3,18 @@ using Korvanta.Engine;
 namespace Korvanta;
 
 /// <summary>A tap on the right object wins; a completed gesture (the scene's pinch) loses.</summary>
-public sealed class Level_12 : Level
+public sealed class Level_12 : OwnFlagsLevel
 {
-    public SceneObject beforeWin = null!;
-    public SceneObject afterWin = null!;
-    public new bool isWin;
-    public new bool isLose;
+    public SceneObject beforeWin = null!, afterWin = null!;
 
     public void InteractiveWin()
     {
-        if (isWin || isLose) return;
-        isWin = true;
-        beforeWin.SetActive(false);
-        afterWin.SetActive(true);
-        ShowEmoji();
-        hint!.SetActive(false);
-        GameController.instance.DoWin();
+        if (!Decided) WinFinish(beforeWin, afterWin, emoji: true);
     }
 
+    /// <summary>Loses without the base hook.</summary>
     public override void OnUpdate()
     {
-        if (isWin || isLose) return;
-        isLose = true;
-        hint!.SetActive(false);
-        GameController.instance.DoLose();
+        if (!Decided) LoseFinish();
     }
 }

@@ -2,37 +2,21 @@ using Korvanta.Engine;
 
 namespace Korvanta;
 
-/// <summary>Two tap targets: one wins, one loses, and each swaps its own before picture for an after one.</summary>
-public sealed class Level_13 : Level
+/// <summary>
+/// Two tap targets: one wins, one loses, and each swaps its own before picture for an after one. No
+/// gesture decides this level.
+/// </summary>
+public sealed class Level_13 : OwnFlagsLevel
 {
-    public SceneObject winBefore = null!;
-    public SceneObject winAfter = null!;
-    public SceneObject loseBefore = null!;
-    public SceneObject loseAfter = null!;
-    public new bool isWin;
-    public new bool isLose;
+    public SceneObject winBefore = null!, winAfter = null!, loseBefore = null!, loseAfter = null!;
 
     public void InteractiveWin()
     {
-        if (isWin || isLose) return;
-        isWin = true;
-        winBefore.SetActive(false);
-        winAfter.SetActive(true);
-        hint!.SetActive(false);
-        GameController.instance.DoWin();
-        ShowEmoji();
+        if (!Decided) WinFinish(winBefore, winAfter, emoji: true);
     }
 
     public void InteractiveLose()
     {
-        if (isWin || isLose) return;
-        isLose = true;
-        loseBefore.SetActive(false);
-        loseAfter.SetActive(true);
-        hint!.SetActive(false);
-        GameController.instance.DoLose();
+        if (!Decided) LoseFinish(loseBefore, loseAfter);
     }
-
-    /// <summary>No gesture decides this level.</summary>
-    public override void OnUpdate() { }
 }

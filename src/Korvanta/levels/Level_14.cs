@@ -5,7 +5,11 @@ using Korvanta.Engine.Tweens;
 
 namespace Korvanta;
 
-/// <summary>A tap makes an object rise with its sound, and when it is up the level is won. Nothing loses.</summary>
+/// <summary>
+/// A tap makes an object rise with its sound, and when it is up the level is won. Nothing loses. The
+/// level keeps only a win flag of its own (the base pair stays false, so tap-to-wobble objects keep
+/// answering after the win); no gesture decides it.
+/// </summary>
 public sealed class Level_14 : Level
 {
     public const float RiseHeight = 300f;
@@ -23,12 +27,8 @@ public sealed class Level_14 : Level
         var p = objWin.Transform.LocalPosition;
         objWin.Transform.LocalMoveTo(new Vector3(p.X, p.Y + RiseHeight, 0), RiseSeconds).OnComplete(() =>
         {
-            hint!.SetActive(false);
-            GameController.instance.DoWin();
+            DOWin();
             ShowEmoji();
         });
     }
-
-    /// <summary>No gesture decides this level.</summary>
-    public override void OnUpdate() { }
 }

@@ -9,54 +9,33 @@ namespace Korvanta;
 /// rise above the scene while dragged; their drops are always counted, and the guard only decides
 /// whether a counted drop still ends the level.
 /// </summary>
-public sealed class Level_16 : Level
+public sealed class Level_16 : OwnFlagsLevel
 {
-    public SceneObject otherBefore = null!;
-    public SceneObject otherAfter = null!;
-    public SceneObject sword = null!;
-    public SceneObject swordAfter = null!;
-    public SceneObject lose_1 = null!;
-    public SceneObject hammer = null!;
-    public SceneObject hammerAfter = null!;
-    public SceneObject lose_2 = null!;
-    public new bool isWin;
-    public new bool isLose;
+    public SceneObject otherBefore = null!, otherAfter = null!;
+    public SceneObject sword = null!, swordAfter = null!, lose_1 = null!;
+    public SceneObject hammer = null!, hammerAfter = null!, lose_2 = null!;
 
     public Vector2 posDefault;
-    public SceneObject objDrag = null!;
-    public SceneObject target = null!;
-    public float offset;
-    public float percentScale = 130f;
-    public Vector3 targetScale;
-    public Vector3 originalScale;
+    public SceneObject objDrag = null!, target = null!;
+    public float offset, percentScale = 130f;
+    public Vector3 targetScale, originalScale;
 
     public Vector2 posDefault1;
-    public SceneObject objDrag1 = null!;
-    public SceneObject target1 = null!;
-    public float offset1;
-    public float percentScale1 = 130f;
-    public Vector3 targetScale1;
-    public Vector3 originalScale1;
+    public SceneObject objDrag1 = null!, target1 = null!;
+    public float offset1, percentScale1 = 130f;
+    public Vector3 targetScale1, originalScale1;
     public SceneObject mcAfter = null!;
 
-    public SceneObject objDragHammer = null!;
+    public SceneObject objDragHammer = null!, targetHammer = null!;
     public Vector2 posDefaultHammer;
-    public SceneObject targetHammer = null!;
-    public float offsetHammer;
-    public float percentScaleHammer = 130f;
-    public Vector3 targetScaleHammer;
-    public Vector3 originalScaleHammer;
-
-    bool Decided => isWin || isLose;
+    public float offsetHammer, percentScaleHammer = 130f;
+    public Vector3 targetScaleHammer, originalScaleHammer;
 
     protected override void Start()
     {
-        posDefault = DragLift.Home(objDrag);
-        (targetScale, originalScale) = DragLift.Scales(objDrag, percentScale);
-        posDefault1 = DragLift.Home(objDrag1);
-        (targetScale1, originalScale1) = DragLift.Scales(objDrag1, percentScale1);
-        posDefaultHammer = DragLift.Home(objDragHammer);
-        (targetScaleHammer, originalScaleHammer) = DragLift.Scales(objDragHammer, percentScaleHammer);
+        PrepareDrag(objDrag, percentScale, out posDefault, out targetScale, out originalScale);
+        PrepareDrag(objDrag1, percentScale1, out posDefault1, out targetScale1, out originalScale1);
+        PrepareDrag(objDragHammer, percentScaleHammer, out posDefaultHammer, out targetScaleHammer, out originalScaleHammer);
     }
 
     public void DragItem() => LiftAbove(objDrag, targetScale);
@@ -65,72 +44,32 @@ public sealed class Level_16 : Level
 
     public void EndDragItemWithTarget()
     {
-        DragLift.Lower(objDrag, originalScale);
-        if (!DropTest.Within(objDrag, target, offset))
-        {
-            MissAbove(objDrag, posDefault);
-            return;
-        }
-        Spend(objDrag);
-        if (Decided) return;
-        isWin = true;
-        otherBefore.SetActive(false);
-        otherAfter.SetActive(true);
-        GameController.instance.DoWin();
-        ShowEmoji();
+        if (DropAbove(objDrag, originalScale, posDefault, target, offset) && !Decided)
+            WinFinish(otherBefore, otherAfter, emoji: true);
     }
 
     public void EndDragItemWithTarget1()
     {
-        DragLift.Lower(objDrag1, originalScale1);
-        if (!DropTest.Within(objDrag1, target1, offset1))
-        {
-            MissAbove(objDrag1, posDefault1);
-            return;
-        }
-        Spend(objDrag1);
-        if (Decided) return;
-        isWin = true;
-        otherBefore.SetActive(false);
-        otherAfter.SetActive(true);
-        mcAfter.SetActive(true);
-        objDrag.SetActive(false);
-        GameController.instance.DoWin();
-        ShowEmoji();
+        if (!DropAbove(objDrag1, originalScale1, posDefault1, target1, offset1) || Decided) return;
+        Swap(otherBefore, otherAfter);
+        Swap(objDrag, mcAfter);
+        WinFinish(emoji: true);
     }
 
-    public void DragHammer()
-    {
-        if (Decided) return;
-        DragLift.Lift(objDragHammer, targetScaleHammer);
-    }
+    public void DragHammer() => GuardedLift(objDragHammer, targetScaleHammer);
 
     public void EndDragHammer()
     {
-        DragLift.Lower(objDragHammer, originalScaleHammer);
-        if (!DropTest.Within(objDragHammer, targetHammer, offsetHammer))
-        {
-            SnapBack.Home(objDragHammer, posDefaultHammer);
-            return;
-        }
-        Spend(objDragHammer);
-        if (Decided) return;
-        isLose = true;
-        hammer.SetActive(false);
-        hammerAfter.SetActive(true);
+        if (!EndDrop(objDragHammer, originalScaleHammer, posDefaultHammer, DropTest.Within(objDragHammer, targetHammer, offsetHammer)) || Decided) return;
         lose_2.SetActive(true);
-        GameController.instance.DoLose();
+        LoseFinish(hammer, hammerAfter);
     }
 
     public override void OnUpdate()
     {
         if (Decided) return;
-        isLose = true;
-        sword.SetActive(false);
-        swordAfter.SetActive(true);
         lose_1.SetActive(true);
-        hint!.SetActive(false);
-        GameController.instance.DoLose();
+        LoseFinish(sword, swordAfter);
     }
 
     /// <summary>The lift of a winning item, which draws above the scene from its first drag event on.</summary>
@@ -140,17 +79,11 @@ public sealed class Level_16 : Level
         obj.GetComponent<Canvas>()!.overrideSorting = true;
     }
 
-    /// <summary>A missed drop of a winning item: home it goes, and back into the scene's drawing order.</summary>
-    static void MissAbove(SceneObject obj, Vector2 home)
+    /// <summary>The drop of a winning item; a miss also puts it back into the scene's drawing order.</summary>
+    bool DropAbove(SceneObject obj, Vector3 rest, Vector2 home, SceneObject place, float radius)
     {
-        SnapBack.Home(obj, home);
+        if (EndDrop(obj, rest, home, DropTest.Within(obj, place, radius))) return true;
         obj.GetComponent<Canvas>()!.overrideSorting = false;
-    }
-
-    /// <summary>A counted drop: the item takes no more drags and the hint goes.</summary>
-    void Spend(SceneObject obj)
-    {
-        DropTest.Settle(obj);
-        HideHint();
+        return false;
     }
 }

@@ -10,14 +10,9 @@ namespace Korvanta;
 /// origin, so any later pass over a listed collider counts. A tap target or a finished gesture wins.
 /// The tracking goes on for the whole life of the level, also after the ending.
 /// </summary>
-public sealed class Level_18 : Level
+public sealed class Level_18 : OwnFlagsLevel
 {
-    public SceneObject objBefore = null!;
-    public SceneObject objWin = null!;
-    public SceneObject objLose = null!;
-    public SceneObject time = null!;
-    public new bool isWin;
-    public new bool isLose;
+    public SceneObject objBefore = null!, objWin = null!, objLose = null!, time = null!;
     /// <summary>What must not be swiped across; each on an object with a name of its own.</summary>
     public List<Collider2D> objColliders = new();
 
@@ -51,7 +46,7 @@ public sealed class Level_18 : Level
     protected override void Update()
     {
         tap = swipeLeft = swipeRight = swipeUp = swipeDown = false;
-        if (StrokeTracking.Track(World.Input, ref tap, ref isDraging, ref startTouch, ref swipeDelta, out var position)
+        if (StrokeTracking.Track(InputGate.Read(World), ref tap, ref isDraging, ref startTouch, ref swipeDelta, out var position)
             && objColliders.Count > 0)
             SwipeThrough(position);
 
@@ -76,22 +71,14 @@ public sealed class Level_18 : Level
 
     public void InteractiveWin()
     {
-        if (isWin || isLose) return;
-        isWin = true;
-        objBefore.SetActive(false);
-        objWin.SetActive(true);
-        DOWin();
-        ShowEmoji();
+        if (!Decided) WinFinish(objBefore, objWin, emoji: true);
     }
 
     public void InteractiveLose()
     {
-        if (isWin || isLose) return;
-        isLose = true;
+        if (!BeginLose()) return;
         time.SetActive(false);
-        objBefore.SetActive(false);
-        objLose.SetActive(true);
-        DOLose();
+        LoseFinish(objBefore, objLose);
     }
 
     public override void OnUpdate()

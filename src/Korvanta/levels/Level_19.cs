@@ -10,13 +10,11 @@ namespace Korvanta;
 /// by its own random distance, and the level is won 2 s after the tap. Tapping a basket shakes it
 /// and loses half a second later. Other things may wobble when tapped.
 /// </summary>
-public sealed class Level_19 : Level
+public sealed class Level_19 : OwnFlagsLevel
 {
     public SceneObject tree = null!;
     /// <summary>The pictures hidden in the tree; the shake makes them appear and fall.</summary>
     public List<Image> bugs = new();
-    public new bool isWin;
-    public new bool isLose;
     public AudioClip? sfxVibrateTree;
 
     const float ShakeDegrees = 1f;
@@ -27,27 +25,16 @@ public sealed class Level_19 : Level
     /// <summary>From the shake's ending call to the win: 0.5 s plus this makes the 2 s after the tap.</summary>
     const float WinAfterFall = 1.5f;
 
-    bool Decided => isWin || isLose;
-
     /// <summary>A wobble of one degree; bound to taps on things that do nothing else.</summary>
     public void Vibrate(SceneObject obj) => Shake.Vibrate(obj, ShakeDegrees);
 
-    public void VibrateTree(Callback? callback)
-    {
-        Vibrate(tree);
-        Shake.ScheduleEnding(this, callback);
-    }
+    public void VibrateTree(Callback? callback) => Shake.ThenEnding(this, tree, ShakeDegrees, callback);
 
-    public void VibrateBasket(Callback? callback, SceneObject basket)
-    {
-        Vibrate(basket);
-        Shake.ScheduleEnding(this, callback);
-    }
+    public void VibrateBasket(Callback? callback, SceneObject basket) => Shake.ThenEnding(this, basket, ShakeDegrees, callback);
 
     public void TapTree()
     {
-        if (Decided) return;
-        isWin = true;
+        if (!BeginWin()) return;
         SoundManager.instance?.PlayAudioClip(sfxVibrateTree);
         HideHint();
         VibrateTree(() =>
@@ -61,8 +48,7 @@ public sealed class Level_19 : Level
     /// <summary>The scene passes the basket that was tapped.</summary>
     public void TapBasket(SceneObject basket)
     {
-        if (Decided) return;
-        isLose = true;
+        if (!BeginLose()) return;
         HideHint();
         VibrateBasket(DOLose, basket);
     }

@@ -10,17 +10,13 @@ namespace Korvanta;
 /// </summary>
 public sealed class Level_2 : OwnFlagsLevel
 {
-    public SceneObject objWinBefore = null!;
-    public SceneObject objWinAfter = null!;
-    public SceneObject SpringsBefore = null!;
-    public SceneObject SpringsAfter = null!;
-    public SceneObject objLoseBefore = null!;
-    public SceneObject objLoseAfter = null!;
+    public SceneObject objWinBefore = null!, objWinAfter = null!;
+    public SceneObject SpringsBefore = null!, SpringsAfter = null!;
+    public SceneObject objLoseBefore = null!, objLoseAfter = null!;
     public float percentScale = 130f;
     public Vector3 targetScale, originalScale;
     public Vector2 posDefault;
-    public SceneObject objDrag = null!;
-    public SceneObject targetLose = null!;
+    public SceneObject objDrag = null!, targetLose = null!;
     /// <summary>Hit radius of the trap, in world units.</summary>
     public float offset;
     public AudioClip? sfxVibrate;
@@ -30,16 +26,11 @@ public sealed class Level_2 : OwnFlagsLevel
 
     protected override void Start() => PrepareDrag(objDrag, percentScale, out posDefault, out targetScale, out originalScale);
 
-    public void DragItem()
-    {
-        if (!Decided) DragLift.Lift(objDrag, targetScale);
-    }
+    public void DragItem() => GuardedLift(objDrag, targetScale);
 
     public void EndDragItem()
     {
-        if (Decided) return;
-        if (EndDrop(objDrag, originalScale, posDefault, DropTest.Within(objDrag, targetLose, offset)))
-            LoseFinish(objLoseBefore, objLoseAfter);
+        if (GuardedDropOn(objDrag, originalScale, posDefault, targetLose, offset)) LoseFinish(objLoseBefore, objLoseAfter);
     }
 
     /// <summary>Wobbles what the scene passes; its sound plays once per wobble however often it is tapped.</summary>

@@ -8,26 +8,20 @@ namespace Korvanta;
 /// the shake goes on, and the reaction character comes in. Tapping the switch clicks, puts the light
 /// out, changes a picture and loses. Other things only wobble when tapped.
 /// </summary>
-public sealed class Level_21 : Level
+public sealed class Level_21 : OwnFlagsLevel
 {
     /// <summary>The light the switch puts out.</summary>
     public SceneObject mLight = null!;
     public Image objLose = null!;
     public Sprite objLoseSprite = null!;
-    public new bool isWin;
-    public new bool isLose;
-    public AudioClip sfxSwitch = null!;
-    public AudioClip sfxDoor = null!;
+    public AudioClip sfxSwitch = null!, sfxDoor = null!;
 
     const float ShakeDegrees = 1f;
-
-    bool Decided => isWin || isLose;
 
     /// <summary>The scene passes the door that was tapped.</summary>
     public void InteractiveWin(SceneObject door)
     {
-        if (Decided) return;
-        isWin = true;
+        if (!BeginWin()) return;
         SoundManager.instance?.PlayAudioClip(sfxDoor);
         VibrateDoor(() =>
         {
@@ -37,23 +31,17 @@ public sealed class Level_21 : Level
     }
 
     /// <summary>Shakes the door and ends the level half a second in.</summary>
-    public void VibrateDoor(Callback? callback, SceneObject door)
-    {
-        Vibrate(door);
-        Shake.ScheduleEnding(this, callback);
-    }
+    public void VibrateDoor(Callback? callback, SceneObject door) => Shake.ThenEnding(this, door, ShakeDegrees, callback);
 
     /// <summary>A wobble of one degree; bound to taps on things that do nothing else.</summary>
     public void Vibrate(SceneObject obj) => Shake.Vibrate(obj, ShakeDegrees);
 
     public void InteractiveLose()
     {
-        if (Decided) return;
-        isLose = true;
+        if (!BeginLose()) return;
         SoundManager.instance?.PlayAudioClip(sfxSwitch);
         objLose.sprite = objLoseSprite;
-        mLight.SetActive(false);
-        DOLose();
+        LoseFinish(hide: mLight);
     }
 
     /// <summary>A finished gesture changes nothing here.</summary>

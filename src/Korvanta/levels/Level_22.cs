@@ -7,51 +7,25 @@ namespace Korvanta;
 /// One thing to drag and two places to drop it. The winning place is tried first, so a drop that
 /// reaches both wins; a drop near neither slides home. A finished gesture changes nothing.
 /// </summary>
-public sealed class Level_22 : Level
+public sealed class Level_22 : OwnFlagsLevel
 {
-    public SceneObject objDrag = null!;
-    public SceneObject targetWin = null!;
-    public SceneObject targetLose = null!;
+    public SceneObject objDrag = null!, targetWin = null!, targetLose = null!;
     /// <summary>Hit radius for both drop points, in world units.</summary>
-    public float offset;
-    public float percentScale = 130f;
-    public Vector3 targetScale;
-    public Vector3 originalScale;
+    public float offset, percentScale = 130f;
+    public Vector3 targetScale, originalScale;
     public Vector2 posDefault;
-    public new bool isWin;
-    public new bool isLose;
 
-    bool Decided => isWin || isLose;
+    protected override void Start() => PrepareDrag(objDrag, percentScale, out posDefault, out targetScale, out originalScale);
 
-    protected override void Start()
-    {
-        posDefault = DragLift.Home(objDrag);
-        (targetScale, originalScale) = DragLift.Scales(objDrag, percentScale);
-    }
-
-    public void DragItem()
-    {
-        if (Decided) return;
-        DragLift.Lift(objDrag, targetScale);
-    }
+    public void DragItem() => GuardedLift(objDrag, targetScale);
 
     public void EndDragItemWithTarget()
     {
-        if (Decided) return;
-        DragLift.Lower(objDrag, originalScale);
-        if (DropTest.Within(objDrag, targetWin, offset))
+        switch (GuardedDropFirst(objDrag, originalScale, posDefault, offset, targetWin, targetLose))
         {
-            isWin = true;
-            DropTest.Settle(objDrag);
-            DOWin();
+            case 0: WinFinish(); break;
+            case 1: LoseFinish(); break;
         }
-        else if (DropTest.Within(objDrag, targetLose, offset))
-        {
-            isLose = true;
-            DropTest.Settle(objDrag);
-            DOLose();
-        }
-        else SnapBack.Home(objDrag, posDefault);
     }
 
     /// <summary>A finished gesture changes nothing here.</summary>

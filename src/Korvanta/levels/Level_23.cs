@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korvanta.Engine;
-using Korvanta.Engine.Tweens;
 
 namespace Korvanta;
 
@@ -11,44 +10,31 @@ namespace Korvanta;
 /// line from the fixed end to the dragged end takes its place. The drags have no guard: after an
 /// ending the things still move, but only the first ending counts.
 /// </summary>
-public sealed class Level_23 : Level
+public sealed class Level_23 : OwnFlagsLevel
 {
     /// <summary>Hidden by the loss; a losing drop first makes it the dropped object.</summary>
-    public SceneObject beforeLose = null!;
-    public SceneObject afterLose = null!;
-    public new bool isWin;
-    public new bool isLose;
-    public Vector2 posDefault;
-    public Vector2 posDefault1;
-    public SceneObject objDrag = null!;
-    public SceneObject objDrag1 = null!;
+    public SceneObject beforeLose = null!, afterLose = null!;
+    public Vector2 posDefault, posDefault1;
+    public SceneObject objDrag = null!, objDrag1 = null!;
     /// <summary>Where either losing object counts when dropped.</summary>
     public SceneObject target = null!;
     public float offset;
     /// <summary>Taken from objDrag and used for both losing objects.</summary>
     public float percentScale = 130f;
-    public Vector3 targetScale;
-    public Vector3 originalScale;
-    /// <summary>The still picture of the rope at rest.</summary>
-    public SceneObject realLine = null!;
-    /// <summary>The dragged end of the rope.</summary>
-    public SceneObject objDragLine = null!;
+    public Vector3 targetScale, originalScale;
+    /// <summary>The still picture of the rope at rest, and the rope's dragged end.</summary>
+    public SceneObject realLine = null!, objDragLine = null!;
     public SceneObject targetWin = null!;
     public float offsetLine;
     public Vector2 posDefaultLine;
     public LineRenderer lineRenderer = null!;
-    /// <summary>The fixed end of the rope.</summary>
-    public SceneObject startPos = null!;
-    /// <summary>The end of the rope that moves with objDragLine.</summary>
-    public SceneObject endPos = null!;
-
-    bool Decided => isWin || isLose;
+    /// <summary>The fixed end of the rope, and the end that moves with objDragLine.</summary>
+    public SceneObject startPos = null!, endPos = null!;
 
     protected override void Start()
     {
-        posDefault = DragLift.Home(objDrag);
+        PrepareDrag(objDrag, percentScale, out posDefault, out targetScale, out originalScale);
         posDefault1 = DragLift.Home(objDrag1);
-        (targetScale, originalScale) = DragLift.Scales(objDrag, percentScale);
         posDefaultLine = DragLift.Home(objDragLine);
         RopeDrag.Reset(lineRenderer, startPos.Transform);
     }
@@ -63,53 +49,30 @@ public sealed class Level_23 : Level
 
     void DropOnTarget(SceneObject dropped, Vector2 home)
     {
-        DragLift.Lower(dropped, originalScale);
-        if (DropTest.Within(dropped, target, offset))
-        {
-            beforeLose = dropped;
-            DropTest.Settle(dropped);
-            HideHint();
-            OnUpdate();
-        }
-        else SnapBack.Home(dropped, home);
+        if (!EndDrop(dropped, originalScale, home, DropTest.Within(dropped, target, offset))) return;
+        beforeLose = dropped;
+        OnUpdate();
     }
 
     /// <summary>The first drag event swaps the still rope for the drawn one; the drawn one then follows the end.</summary>
     public void DragItemLine()
     {
-        if (realLine.ActiveInHierarchy)
-        {
-            realLine.SetActive(false);
-            lineRenderer.SceneObject.SetActive(true);
-        }
+        if (realLine.ActiveInHierarchy) Swap(realLine, lineRenderer.SceneObject);
         DragLift.FollowPointer(objDragLine);
         RopeDrag.Follow(lineRenderer, endPos.Transform);
     }
 
     public void EndDragItemLine()
     {
-        if (DropTest.Within(objDragLine, targetWin, offsetLine))
-        {
-            DropTest.Settle(objDragLine);
-            HideHint();
-            if (Decided) return;
-            isWin = true;
-            DOWin();
-            return;
-        }
-        // Back home the still picture of the rope returns.
-        RopeDrag.SnapBack(objDragLine, posDefaultLine, lineRenderer, startPos.Transform, endPos.Transform).OnComplete(() =>
-        {
-            realLine.SetActive(true);
-            lineRenderer.SceneObject.SetActive(false);
-        });
+        // Back home, the still picture of the rope returns.
+        if (EndRopeDrop(objDragLine, posDefaultLine, lineRenderer, startPos, endPos, DropTest.Within(objDragLine, targetWin, offsetLine),
+                () => Swap(lineRenderer.SceneObject, realLine)))
+            InteractiveWin();
     }
 
     public void InteractiveWin()
     {
-        if (Decided) return;
-        isWin = true;
-        DOWin();
+        if (!Decided) WinFinish();
     }
 
     /// <summary>A losing drop ends here: the dropped object leaves the picture.</summary>
@@ -117,9 +80,6 @@ public sealed class Level_23 : Level
     {
         if (Decided) return;
         base.OnUpdate();
-        isLose = true;
-        beforeLose.SetActive(false);
-        afterLose.SetActive(true);
-        DOLose();
+        LoseFinish(beforeLose, afterLose);
     }
 }

@@ -9,36 +9,25 @@ namespace Korvanta;
 /// it with its clip and loses half a second later, with the reaction character over the loss. The
 /// drags have no guard: after an ending they still move, but only the first ending counts.
 /// </summary>
-public sealed class Level_24 : Level
+public sealed class Level_24 : OwnFlagsLevel
 {
     public AudioClip sfxDoor = null!;
-    public new bool isWin;
-    public new bool isLose;
     /// <summary>Hidden and shown by either win.</summary>
-    public SceneObject beforeWin = null!;
-    public SceneObject afterWin = null!;
-    public Vector2 posDefault1;
-    public SceneObject objDrag1 = null!;
-    public SceneObject target1 = null!;
-    public Vector2 posDefault2;
-    public SceneObject objDrag2 = null!;
-    public SceneObject target2 = null!;
+    public SceneObject beforeWin = null!, afterWin = null!;
+    public Vector2 posDefault1, posDefault2;
+    public SceneObject objDrag1 = null!, target1 = null!, objDrag2 = null!, target2 = null!;
     /// <summary>Hit radius for both targets, in world units.</summary>
     public float offset;
     /// <summary>Taken from objDrag1 and used for both items.</summary>
     public float percentScale = 130f;
-    public Vector3 targetScale;
-    public Vector3 originalScale;
+    public Vector3 targetScale, originalScale;
 
     const float ShakeDegrees = 1f;
 
-    bool Decided => isWin || isLose;
-
     protected override void Start()
     {
-        posDefault1 = DragLift.Home(objDrag1);
+        PrepareDrag(objDrag1, percentScale, out posDefault1, out targetScale, out originalScale);
         posDefault2 = DragLift.Home(objDrag2);
-        (targetScale, originalScale) = DragLift.Scales(objDrag1, percentScale);
     }
 
     public void DragItem1() => DragLift.Lift(objDrag1, targetScale);
@@ -51,26 +40,20 @@ public sealed class Level_24 : Level
 
     void DropOnTarget(SceneObject item, SceneObject itemTarget, Vector2 home)
     {
-        DragLift.Lower(item, originalScale);
-        if (!DropTest.Within(item, itemTarget, offset))
-        {
-            SnapBack.Home(item, home);
-            return;
-        }
-        DropTest.Settle(item);
-        HideHint();
-        if (Decided) return;
-        isWin = true;
-        beforeWin.SetActive(false);
-        afterWin.SetActive(true);
-        DOWin();
+        if (EndDrop(item, originalScale, home, DropTest.Within(item, itemTarget, offset)) && !Decided)
+            WinFinish(beforeWin, afterWin);
     }
 
-    /// <summary>The scene passes the door that was tapped.</summary>
+    /// <summary>A wobble of one degree; bound to taps on things that do nothing else.</summary>
+    public void Vibrate(SceneObject obj) => Shake.Vibrate(obj, ShakeDegrees);
+
+    /// <summary>Shakes the door and ends the level half a second in.</summary>
+    public void VibrateDoor(Callback? callback, SceneObject door) => Shake.ThenEnding(this, door, ShakeDegrees, callback);
+
+    /// <summary>The scene passes the door that was tapped; the loss comes with the reaction character.</summary>
     public void InteractiveLose(SceneObject door)
     {
-        if (Decided) return;
-        isLose = true;
+        if (!BeginLose()) return;
         SoundManager.instance?.PlayAudioClip(sfxDoor);
         VibrateDoor(() =>
         {
@@ -78,16 +61,6 @@ public sealed class Level_24 : Level
             ShowEmoji();
         }, door);
     }
-
-    /// <summary>Shakes the door and ends the level half a second in.</summary>
-    public void VibrateDoor(Callback? callback, SceneObject door)
-    {
-        Vibrate(door);
-        Shake.ScheduleEnding(this, callback);
-    }
-
-    /// <summary>A wobble of one degree; bound to taps on things that do nothing else.</summary>
-    public void Vibrate(SceneObject obj) => Shake.Vibrate(obj, ShakeDegrees);
 
     /// <summary>A finished gesture changes nothing here.</summary>
     public override void OnUpdate() => base.OnUpdate();

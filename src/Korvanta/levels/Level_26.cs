@@ -7,31 +7,23 @@ namespace Korvanta;
 /// with the reaction character; the wrong one turns into the lose picture and loses. A finished
 /// gesture changes nothing.
 /// </summary>
-public sealed class Level_26 : Level
+public sealed class Level_26 : OwnFlagsLevel
 {
-    public Sprite spriteWin = null!;
-    public Sprite spriteLose = null!;
-    public new bool isWin;
-    public new bool isLose;
-
-    bool Decided => isWin || isLose;
+    public Sprite spriteWin = null!, spriteLose = null!;
 
     /// <summary>The scene passes the image that was tapped.</summary>
     public void InteractiveWin(Image image)
     {
-        if (Decided) return;
-        isWin = true;
+        if (!BeginWin()) return;
         image.sprite = spriteWin;
-        DOWin();
-        ShowEmoji();
+        WinFinish(emoji: true);
     }
 
     public void InteractiveLose(Image image)
     {
-        if (Decided) return;
-        isLose = true;
+        if (!BeginLose()) return;
         image.sprite = spriteLose;
-        DOLose();
+        LoseFinish();
     }
 
     /// <summary>A finished gesture changes nothing here.</summary>

@@ -8,18 +8,13 @@ namespace Korvanta;
 /// hint itself comes a second later. Tapping the cage door opens it and loses; the scene's finished
 /// gesture wins, with the reaction character.
 /// </summary>
-public sealed class Level_27 : Level
+public sealed class Level_27 : OwnFlagsLevel
 {
-    public SceneObject cageDoorOpen = null!;
-    public SceneObject cageDoorClose = null!;
+    public SceneObject cageDoorOpen = null!, cageDoorClose = null!;
     public AudioClip sfxCageDoor = null!;
-    public new bool isWin;
-    public new bool isLose;
 
     /// <summary>Seconds after the start at which the hint shows by itself.</summary>
     public const float HintDelay = 1f;
-
-    bool Decided => isWin || isLose;
 
     protected override void Start()
     {
@@ -29,20 +24,15 @@ public sealed class Level_27 : Level
 
     public void InteractiveLose()
     {
-        if (Decided) return;
-        isLose = true;
+        if (!BeginLose()) return;
         SoundManager.instance?.PlayAudioClip(sfxCageDoor);
-        cageDoorOpen.SetActive(true);
-        cageDoorClose.SetActive(false);
-        DOLose();
+        LoseFinish(cageDoorClose, cageDoorOpen);
     }
 
     public override void OnUpdate()
     {
         if (Decided) return;
         base.OnUpdate();
-        isWin = true;
-        DOWin();
-        ShowEmoji();
+        WinFinish(emoji: true);
     }
 }

@@ -7,54 +7,27 @@ namespace Korvanta;
 /// Dragging the object more than 200 units from its place loses; a shorter drag slides it home.
 /// The scene's finished gesture wins and swaps the before picture for the after one.
 /// </summary>
-public sealed class Level_28 : Level
+public sealed class Level_28 : OwnFlagsLevel
 {
-    public SceneObject beforeWin = null!;
-    public SceneObject afterWin = null!;
-    public new bool isWin;
-    public new bool isLose;
+    public SceneObject beforeWin = null!, afterWin = null!, objDragLose = null!;
     public Vector2 posDefault;
     public float percentScale = 130f;
-    public Vector3 targetScale;
-    public Vector3 originalScale;
-    public SceneObject objDragLose = null!;
+    public Vector3 targetScale, originalScale;
 
-    bool Decided => isWin || isLose;
+    protected override void Start() => PrepareDrag(objDragLose, percentScale, out posDefault, out targetScale, out originalScale);
 
-    protected override void Start()
-    {
-        posDefault = DragLift.Home(objDragLose);
-        (targetScale, originalScale) = DragLift.Scales(objDragLose, percentScale);
-    }
+    public void DragItemLose() => GuardedLift(objDragLose, targetScale);
 
-    public void DragItemLose()
-    {
-        if (Decided) return;
-        DragLift.Lift(objDragLose, targetScale);
-    }
-
+    /// <summary>No guard before the drop: after the ending a long drag is still spent, but decides nothing.</summary>
     public void EndDragItemLose()
     {
-        DragLift.Lower(objDragLose, originalScale);
-        if (!DropTest.MovedAway(objDragLose, posDefault))
-        {
-            SnapBack.Home(objDragLose, posDefault);
-            return;
-        }
-        DropTest.Settle(objDragLose);
-        HideHint();
-        if (Decided) return;
-        isLose = true;
-        DOLose();
+        if (EndDrop(objDragLose, originalScale, posDefault, DropTest.MovedAway(objDragLose, posDefault)) && !Decided) LoseFinish();
     }
 
     public override void OnUpdate()
     {
         if (Decided) return;
         base.OnUpdate();
-        isWin = true;
-        beforeWin.SetActive(false);
-        afterWin.SetActive(true);
-        DOWin();
+        WinFinish(beforeWin, afterWin);
     }
 }

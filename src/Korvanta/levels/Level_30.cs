@@ -10,43 +10,28 @@ namespace Korvanta;
 /// object shakes it with its clip, and the loss comes when the whole shake is over. The scene's
 /// finished gesture wins the same way as the tap.
 /// </summary>
-public sealed class Level_30 : Level
+public sealed class Level_30 : OwnFlagsLevel
 {
-    public SceneObject objWin = null!;
-    public SceneObject objWinAfter = null!;
-    public SceneObject objLose = null!;
-    public SceneObject objLoseAfter = null!;
-    public new bool isWin;
-    public new bool isLose;
-    public AudioClip sfxVase = null!;
-    public AudioClip sfxDoor = null!;
+    public SceneObject objWin = null!, objWinAfter = null!, objLose = null!, objLoseAfter = null!;
+    public AudioClip sfxVase = null!, sfxDoor = null!;
 
     /// <summary>How far the win object drops, in local units, and how long it takes.</summary>
     public const float DropDistance = 120f;
     public const float DropSeconds = 0.25f;
     const float ShakeDegrees = 1.5f;
 
-    bool Decided => isWin || isLose;
-
     public void InteractiveWin()
     {
-        if (Decided) return;
-        isWin = true;
+        if (!BeginWin()) return;
         SoundManager.instance?.PlayAudioClip(sfxVase);
         var t = objWin.Transform;
         var from = t.LocalPosition;
-        t.LocalMoveTo(new Vector3(from.X, from.Y - DropDistance, from.Z), DropSeconds).OnComplete(() =>
-        {
-            objWin.SetActive(false);
-            objWinAfter.SetActive(true);
-            DOWin();
-        });
+        t.LocalMoveTo(new Vector3(from.X, from.Y - DropDistance, from.Z), DropSeconds).OnComplete(() => WinFinish(objWin, objWinAfter));
     }
 
     public void InteractiveLose()
     {
-        if (Decided) return;
-        isLose = true;
+        if (!BeginLose()) return;
         SoundManager.instance?.PlayAudioClip(sfxDoor);
         VibrateObject(() => { });
     }
@@ -59,12 +44,7 @@ public sealed class Level_30 : Level
     }
 
     /// <summary>The loss comes when the whole shake has played out.</summary>
-    public void Vibrate() => Shake.Vibrate(objLose, ShakeDegrees).OnComplete(() =>
-    {
-        objLose.SetActive(false);
-        objLoseAfter.SetActive(true);
-        DOLose();
-    });
+    public void Vibrate() => Shake.Vibrate(objLose, ShakeDegrees).OnComplete(() => LoseFinish(objLose, objLoseAfter));
 
     public override void OnUpdate()
     {

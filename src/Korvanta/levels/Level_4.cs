@@ -10,28 +10,21 @@ namespace Korvanta;
 /// </summary>
 public sealed class Level_4 : OwnFlagsLevel
 {
-    public SceneObject objWinAfter = null!;
-    public SceneObject objLoseAfter = null!;
+    public SceneObject objWinAfter = null!, objLoseAfter = null!;
     public Vector2 posDefault;
     public float percentScale = 130f;
     public Vector3 targetScale, originalScale;
-    public SceneObject objDrag = null!;
-    public SceneObject targetLose = null!;
-    public SceneObject targetWin = null!;
+    public SceneObject objDrag = null!, targetLose = null!, targetWin = null!;
     /// <summary>Hit radius for both drop points, in world units.</summary>
     public float offset;
 
     protected override void Start() => PrepareDrag(objDrag, percentScale, out posDefault, out targetScale, out originalScale);
 
-    public void DragItem()
-    {
-        if (!Decided) DragLift.Lift(objDrag, targetScale);
-    }
+    public void DragItem() => GuardedLift(objDrag, targetScale);
 
     public void EndDragItem()
     {
-        if (Decided) return;
-        switch (EndDrop(objDrag, originalScale, posDefault, DropTest.FirstWithin(objDrag, offset, targetLose, targetWin)))
+        switch (GuardedDropFirst(objDrag, originalScale, posDefault, offset, targetLose, targetWin))
         {
             case 0: LoseFinish(objDrag, objLoseAfter, emoji: true); break;
             case 1: WinFinish(objDrag, objWinAfter); break;

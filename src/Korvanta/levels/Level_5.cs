@@ -9,30 +9,22 @@ namespace Korvanta;
 /// </summary>
 public sealed class Level_5 : OwnFlagsLevel
 {
-    public SceneObject objWinBefore = null!;
-    public SceneObject objWinAfter = null!;
-    public SceneObject objLoseBefore = null!;
-    public SceneObject objLoseAfter = null!;
+    public SceneObject objWinBefore = null!, objWinAfter = null!;
+    public SceneObject objLoseBefore = null!, objLoseAfter = null!;
     public float percentScale = 130f;
     public Vector3 targetScale, originalScale;
     public Vector2 posDefault;
-    public SceneObject objDrag = null!;
-    public SceneObject targetLose = null!;
+    public SceneObject objDrag = null!, targetLose = null!;
     /// <summary>Hit radius of the losing drop point, in world units.</summary>
     public float offset;
 
     protected override void Start() => PrepareDrag(objDrag, percentScale, out posDefault, out targetScale, out originalScale);
 
-    public void DragItem()
-    {
-        if (!Decided) DragLift.Lift(objDrag, targetScale);
-    }
+    public void DragItem() => GuardedLift(objDrag, targetScale);
 
     public void EndDragItem()
     {
-        if (Decided) return;
-        if (EndDrop(objDrag, originalScale, posDefault, DropTest.Within(objDrag, targetLose, offset)))
-            LoseFinish(objLoseBefore, objLoseAfter);
+        if (GuardedDropOn(objDrag, originalScale, posDefault, targetLose, offset)) LoseFinish(objLoseBefore, objLoseAfter);
     }
 
     public override void OnUpdate()

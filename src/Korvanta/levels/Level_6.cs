@@ -5,21 +5,18 @@ using Korvanta.Engine.Audio;
 namespace Korvanta;
 
 /// <summary>
-/// An object tied by a rope to a fixed point, dragged onto its target to win. No end flags: once
-/// the drop counts, the object's disabled pointer events keep it from counting again.
+/// An object tied by a rope to a fixed point, dragged onto its target to win. No end flags, no lift
+/// and no guard: once the drop counts, the object's disabled pointer events keep it from counting again.
 /// </summary>
 public sealed class Level_6 : Level
 {
-    public SceneObject objDrag = null!;
-    public SceneObject target = null!;
+    public SceneObject objDrag = null!, target = null!;
     /// <summary>Hit radius of the target, in world units.</summary>
     public float offset;
     public Vector2 posDefault;
     public LineRenderer lineRenderer = null!;
-    /// <summary>The fixed end of the rope.</summary>
-    public SceneObject startPos = null!;
-    /// <summary>The end of the rope that moves with the dragged object.</summary>
-    public SceneObject endPos = null!;
+    /// <summary>The fixed end of the rope, and the end that moves with the dragged object.</summary>
+    public SceneObject startPos = null!, endPos = null!;
     public SceneObject after = null!;
     public AudioClip? sfxRope;
     /// <summary>Lets the rope sound play once per drag.</summary>
@@ -43,21 +40,22 @@ public sealed class Level_6 : Level
     public void EndDragItem()
     {
         allowSfxRope = true;
-        if (DropTest.Within(objDrag, target, offset))
+        if (!DropTest.Within(objDrag, target, offset))
         {
-            DropTest.Settle(objDrag);
-            HideHint();
-            OnUpdate();
+            RopeDrag.SnapBack(objDrag, posDefault, lineRenderer, startPos.Transform, endPos.Transform);
+            return;
         }
-        else RopeDrag.SnapBack(objDrag, posDefault, lineRenderer, startPos.Transform, endPos.Transform);
+        DropTest.Settle(objDrag);
+        HideHint();
+        OnUpdate();
     }
 
+    /// <summary>The win, from the drop or from a gesture component.</summary>
     public override void OnUpdate()
     {
         base.OnUpdate();
         objDrag.SetActive(false);
-        lineRenderer.SceneObject.SetActive(false);
-        after.SetActive(true);
+        Swap(lineRenderer.SceneObject, after);
         DOWin();
         ShowEmoji();
     }

@@ -7,37 +7,28 @@ namespace Korvanta;
 
 /// <summary>
 /// One tap wins once the win object has slid to its marked place; another loses once its object has
-/// shaken; a third object can be dragged about but always slides home.
+/// shaken (each sets its flag at once, so nothing else ends the level meanwhile); a third object can
+/// be dragged about but always slides home. A finished gesture changes nothing.
 /// </summary>
-public sealed class Level_8 : Level
+public sealed class Level_8 : OwnFlagsLevel
 {
-    public SceneObject objWin = null!;
-    public SceneObject objLose = null!;
+    public SceneObject objWin = null!, objLose = null!;
     /// <summary>Only its local position is used: where <see cref="objWin"/> slides to.</summary>
     public SceneObject targetMoveWin = null!;
-    public new bool isWin;
-    public new bool isLose;
     public Vector2 posDefault;
     public float percentScale = 130f;
-    public Vector3 targetScale;
-    public Vector3 originalScale;
+    public Vector3 targetScale, originalScale;
     public SceneObject objDrag = null!;
-    public AudioClip? sfxWin;
-    public AudioClip? sfxLose;
+    public AudioClip? sfxWin, sfxLose;
 
     const float SlideSeconds = 0.75f;
     const float ShakeDegrees = 1f;
 
-    protected override void Start()
-    {
-        posDefault = DragLift.Home(objDrag);
-        (targetScale, originalScale) = DragLift.Scales(objDrag, percentScale);
-    }
+    protected override void Start() => PrepareDrag(objDrag, percentScale, out posDefault, out targetScale, out originalScale);
 
     public void InteractiveWin()
     {
-        if (isWin || isLose) return;
-        isWin = true;
+        if (!BeginWin()) return;
         HideHint();
         SoundManager.instance?.PlayAudioClip(sfxWin);
         objWin.Transform.LocalMoveTo(targetMoveWin.Transform.LocalPosition, SlideSeconds).OnComplete(DOWin);
@@ -45,26 +36,17 @@ public sealed class Level_8 : Level
 
     public void InteractiveLose()
     {
-        if (isWin || isLose) return;
-        isLose = true;
+        if (!BeginLose()) return;
         HideHint();
         SoundManager.instance?.PlayAudioClip(sfxLose);
         Shake.Vibrate(objLose, ShakeDegrees).OnComplete(DOLose);
     }
 
-    public void DragItem()
-    {
-        if (isWin || isLose) return;
-        DragLift.Lift(objDrag, targetScale);
-    }
+    public void DragItem() => GuardedLift(objDrag, targetScale);
 
     /// <summary>Wherever it is dropped, it goes home.</summary>
     public void EndDragItem()
     {
-        if (isWin || isLose) return;
-        DragLift.Lower(objDrag, originalScale);
-        SnapBack.Home(objDrag, posDefault);
+        if (!Decided) EndDrop(objDrag, originalScale, posDefault, hit: false);
     }
-
-    public override void OnUpdate() => base.OnUpdate();
 }

@@ -3,32 +3,20 @@ using Korvanta.Engine;
 namespace Korvanta;
 
 /// <summary>One tap wins at once; another loses and shows what went wrong; so does the scene's gesture.</summary>
-public sealed class Level_9 : Level
+public sealed class Level_9 : OwnFlagsLevel
 {
-    public SceneObject beforeLose = null!;
-    public SceneObject afterLose = null!;
-    public new bool isWin;
-    public new bool isLose;
+    public SceneObject beforeLose = null!, afterLose = null!;
 
     public void InteractiveWin()
     {
-        if (isWin || isLose) return;
-        isWin = true;
-        HideHint();
-        DOWin();
+        if (!Decided) WinFinish();
     }
 
     public void InteractiveLose()
     {
-        if (isWin || isLose) return;
-        isLose = true;
-        HideHint();
-        beforeLose.SetActive(false);
-        afterLose.SetActive(true);
-        DOLose();
+        if (!Decided) LoseFinish(beforeLose, afterLose);
     }
 
-    /// <summary>The gesture loses the same way as the losing tap.</summary>
     public override void OnUpdate()
     {
         base.OnUpdate();

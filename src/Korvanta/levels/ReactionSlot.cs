@@ -17,8 +17,15 @@ public sealed class ReactionSlot : Component
     public Corner side = Corner.Right;
     /// <summary>How far the reaction overlaps the character's corner, as a share of its own size.</summary>
     public float overlap = 0.35f;
+    /// <summary>Stays on the corner every frame (a frame behind the tweens), for a character that moves while the reaction shows.</summary>
+    public bool follow;
 
     protected override void OnEnable() => Place();
+
+    protected override void Update()
+    {
+        if (follow) Place();
+    }
 
     /// <summary>Moves the reaction onto the character's corner, in world space, so the two may have different parents.</summary>
     public void Place()

@@ -47,4 +47,15 @@ public static class Shake
     /// <summary>The ending of a shake-then-ending: the callback, if any, half a second after the shake starts.</summary>
     public static Routine ScheduleEnding(Component owner, Callback? callback) =>
         TaskUtil.Delay(owner, () => callback?.Invoke(), EndingDelay);
+
+    /// <summary>
+    /// A shake-then-ending: the object shakes, and the callback, if any, runs half a second in while
+    /// the shake goes on. Returns the shake, for a step of its own when it is over.
+    /// </summary>
+    public static Sequence ThenEnding(Component owner, SceneObject obj, float amplitude, Callback? callback)
+    {
+        var shake = Vibrate(obj, amplitude);
+        ScheduleEnding(owner, callback);
+        return shake;
+    }
 }

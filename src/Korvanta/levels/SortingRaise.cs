@@ -22,4 +22,8 @@ public static class SortingRaise
         canvas.overrideSorting = overrideSorting;
         canvas.sortingOrder = sortingOrder;
     }
+
+    /// <summary>The sorting to put back after a raise, as the canvas has it now: override flag, layer name, order.</summary>
+    public static (bool overrideSorting, string sortingLayerName, int sortingOrder) Saved(Canvas canvas) =>
+        (canvas.overrideSorting, canvas.sortingLayerName, canvas.sortingOrder);
 }

@@ -120,7 +120,12 @@ public sealed class AdSimulator
 
     public void ShowRewardedVideo(string placement = DefaultPlacement)
     {
-        if (Off) return;
+        // With ads off there is no video either; the game hears it as a mediation without one would say it.
+        if (Off)
+        {
+            Post(new AdEvent(AdEventKind.RewardedVideoShowFailed, Error: "ads are off"));
+            return;
+        }
         if (Options.Fill == AdFill.NoFill)
         {
             Post(new AdEvent(AdEventKind.RewardedVideoAvailabilityChanged, Available: false));
@@ -204,6 +209,28 @@ public sealed class AdSimulator
     {
         view.SceneObject.SetActive(true);
         Post(new AdEvent(AdEventKind.ImpressionSucceeded, Impression: MakeImpression(Options.BannerUnit, "house_banner", 0.2f, 1.0f)));
+    }
+
+    /// <summary>
+    /// The back key on a full-screen ad: closes it as its close button would, once that button is
+    /// there (an interstitial after its countdown; a rewarded video at any time, giving up the reward
+    /// before the end). Returns whether an ad closed.
+    /// </summary>
+    public bool CloseByBackKey()
+    {
+        if (overlay is not { IsDestroyed: false }) return false;
+        foreach (var card in overlay.GetComponentsInChildren<InterstitialAdView>())
+        {
+            if (!card.CanClose) return false;
+            card.Close();
+            return true;
+        }
+        foreach (var video in overlay.GetComponentsInChildren<RewardedAdView>())
+        {
+            video.Close();
+            return true;
+        }
+        return false;
     }
 
     // ---------------- app state ----------------

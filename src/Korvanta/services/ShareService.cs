@@ -34,8 +34,9 @@ public sealed class ShareService
         now = clock ?? (() => DateTime.Now);
     }
 
-    /// <summary>The share service of the person playing: the game's cache folder and their own pictures folder.</summary>
-    public static ShareService ForUser(DataFolders folders) => new(folders.Cache, UserPicturesFolder, null);
+    /// <summary>The share service of the person playing: the game's cache folder and their own pictures folder (the data folder's when the game was given one).</summary>
+    public static ShareService ForUser(DataFolders folders) =>
+        folders.Pictures is { } pictures ? new(folders.Cache, pictures) : new(folders.Cache, UserPicturesFolder, null);
 
     /// <summary>The result of a share that could not take a picture because nothing is drawn (no window).</summary>
     public static ShareResult NeedsWindow()
@@ -72,7 +73,7 @@ public sealed class ShareService
         }
 
         Log.Info($"Share: \"{title}\" / \"{subject}\" / \"{text}\" with {sharedFile}; copy saved as {copy}");
-        var message = "Saved to " + ShortPath(folder) + "/\n" + Path.GetFileName(copy);
+        var message = "Saved to " + ShortPath(folder) + Path.DirectorySeparatorChar + "\n" + Path.GetFileName(copy);
         return new ShareResult(ShareResult.Outcome.Saved, message, sharedFile, copy);
     }
 
@@ -112,19 +113,28 @@ public sealed class ShareService
 
     static string Home => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
-    /// <summary>The path as the player would write it: the home folder as "~".</summary>
+    /// <summary>The path as the player would write it: the home folder as "~" (not on Windows, where nobody writes it so).</summary>
     static string ShortPath(string path)
     {
+        if (OperatingSystem.IsWindows()) return path;
         var home = Path.TrimEndingDirectorySeparator(Home);
         if (home.Length > 0 && (path == home || path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
             return "~" + path[home.Length..];
         return path;
     }
 
-    /// <summary>The desktop's pictures folder (xdg-user-dir PICTURES), else ~/Pictures.</summary>
+    /// <summary>
+    /// The system's pictures folder: Windows' Pictures folder (wherever the player moved it) and
+    /// ~/Pictures on macOS; on Linux the desktop's (xdg-user-dir PICTURES), else ~/Pictures.
+    /// </summary>
     static string UserPicturesFolder()
     {
         var fallback = Path.Combine(Home, "Pictures");
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            var known = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+            return known.Length > 0 ? known : fallback;
+        }
         try
         {
             var start = new ProcessStartInfo("xdg-user-dir")

@@ -10,7 +10,7 @@ namespace Korvanta;
 /// <see cref="ExecuteOnMainThread"/> (the world's main-thread queue); every request to the mediation
 /// is made from the frame.
 /// </summary>
-public sealed class ShowAds : Component
+public sealed class ShowAds : Component, IApplicationPauseHandler
 {
     static readonly ServiceInstance<ShowAds> Slot = new();
 
@@ -109,6 +109,15 @@ public sealed class ShowAds : Component
         onSuccessEvent?.Invoke();
     }
 
+    /// <summary>Said when a rewarded video was asked for and none came; the level stays as it is.</summary>
+    public const string NoVideoMessage = "No video available right now";
+
+    void NoVideoStep()
+    {
+        Log.Info("Ads: no rewarded video to show");
+        Toast.Show(NoVideoMessage);
+    }
+
     void InterstitialClosedStep()
     {
         timecallshowinter = Now;
@@ -133,10 +142,11 @@ public sealed class ShowAds : Component
             // The clock and the mediation belong to the main thread, so the close is handled there too.
             case AdEventKind.InterstitialClosed: ExecuteOnMainThread.Enqueue(InterstitialClosedStep); break;
             case AdEventKind.RewardedVideoRewarded: ExecuteOnMainThread.Enqueue(RewardStep); break;
+            case AdEventKind.RewardedVideoShowFailed: ExecuteOnMainThread.Enqueue(NoVideoStep); break;
             case AdEventKind.ImpressionSucceeded when e.Impression is { } impression:
                 ExecuteOnMainThread.Enqueue(() => ReportImpression(impression));
                 break;
-            // Failures, opens, clicks and the rest need nothing from the game.
+            // Other failures, opens, clicks and the rest need nothing from the game.
         }
     }
 }

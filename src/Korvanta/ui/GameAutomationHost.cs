@@ -24,7 +24,14 @@ public sealed class GameAutomationHost : IAutomationHost
 
     public string? Screen => UI?.CurrentScreen;
 
+    public IReadOnlyList<string> GameStates { get; } = Enum.GetNames<GameController.State>();
+
+    public IReadOnlyList<string> Screens => UIController.Screens;
+
     public KeyValueStore? Store => GameStore.Current ?? world.Store;
+
+    /// <summary>A button is popping: its action comes when the pop ends.</summary>
+    public bool IsBusy => world.FindAll<BaseButton>().Any(b => b.isAnimRun);
 
     /// <summary>The level script first, then the controllers and screens.</summary>
     public bool TryResolveField(string name, out object? value)

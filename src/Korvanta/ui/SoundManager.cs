@@ -9,7 +9,7 @@ namespace Korvanta;
 /// random clip of it; effects play once, over each other, on the effects source. The sound switch
 /// silences everything: requests are ignored while it is off, and the mixer's master volume follows it.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : Component, IApplicationPauseHandler
 {
     const float MusicFadeSeconds = 2f;
     const float DuckFadeSeconds = 1f;
@@ -50,6 +50,8 @@ public sealed class SoundManager : Component
     public Routine? coFadeBackgroundSound;
 
     bool duplicate;
+    // While the switch's fade takes the music out, the mixer stays open, so the fade is heard.
+    bool fadingOutMusic;
 
     /// <summary>The sound switch, kept in the store.</summary>
     public bool SoundEnable
@@ -97,7 +99,7 @@ public sealed class SoundManager : Component
     }
 
     // The switch can be flipped through the field by the menu, so the mixer follows it every frame.
-    void ApplySwitchToMixer() => World.Audio.MasterVolume = soundEnable ? 1f : 0f;
+    void ApplySwitchToMixer() => World.Audio.MasterVolume = soundEnable || fadingOutMusic ? 1f : 0f;
 
     // ---------------- effects ----------------
 
@@ -136,6 +138,12 @@ public sealed class SoundManager : Component
         PlayRandomAudioClip(listDialogLose);
     }
 
+    /// <summary>Music and effects hold where they are while the app is in the background.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (!duplicate) World.Audio.Paused = paused;
+    }
+
     // Full-screen ads leave the sound as it is.
     public void MuteSoundWhenAdsOpen() { }
     public void PlaySoundWhenAdsClose() { }
@@ -157,6 +165,7 @@ public sealed class SoundManager : Component
             return;
         }
         StopRoutine(coFadeBackgroundSound);
+        fadingOutMusic = false;
         coFadeBackgroundSound = StartRoutine(CrossFade(backgroundSound, MusicFadeSeconds, () => StartMusic(listBg)));
     }
 
@@ -164,10 +173,12 @@ public sealed class SoundManager : Component
     public void StopBackgroundSound()
     {
         StopRoutine(coFadeBackgroundSound);
+        fadingOutMusic = backgroundSound.IsPlaying;
         coFadeBackgroundSound = StartRoutine(CrossFade(backgroundSound, MusicFadeSeconds, () =>
         {
             backgroundSound.Stop();
             backgroundSound.clip = null;
+            fadingOutMusic = false;
         }));
     }
 

@@ -31,6 +31,8 @@ public sealed class UIController : Component
     public Sprite? soundDisableSprite;
     public bool settingGroupShowing;
     public bool isPlaySettingAnim;
+    /// <summary>Asks before the game closes (Esc on the menu, the settings group's Quit button).</summary>
+    public QuitPrompt? quitPrompt;
 
     const float FadeSeconds = 0.45f;
     const float SettingAnimSeconds = 0.5f;
@@ -207,6 +209,9 @@ public sealed class UIController : Component
         else sound.StopBackgroundSound();
     }
 
+    /// <summary>The settings group's Quit button: asks first.</summary>
+    public void OnQuitButtonClick() => quitPrompt?.OnOpen();
+
     void UpdateSoundIcon()
     {
         if (soundImage is null) return;
@@ -280,11 +285,15 @@ public sealed class UIController : Component
 
     // ---------------- where the player is ----------------
 
-    /// <summary>The screen on top: rate, winpopup, grid, hud or menu; null while none is shown.</summary>
+    /// <summary>The screens <see cref="CurrentScreen"/> can name.</summary>
+    public static readonly string[] Screens = ["quit", "rate", "winpopup", "grid", "hud", "menu"];
+
+    /// <summary>The screen on top: quit, rate, winpopup, grid, hud or menu; null while none is shown.</summary>
     public string? CurrentScreen
     {
         get
         {
+            if (quitPrompt is { IsOpen: true }) return "quit";
             if (RateController.instance?.ratePopup is { IsOpen: true }) return "rate";
             if (winPopup is { IsOpen: true }) return "winpopup";
             if (listLevel?.container is { ActiveInHierarchy: true }) return "grid";
@@ -295,20 +304,30 @@ public sealed class UIController : Component
     }
 
     /// <summary>
-    /// The Escape key, through the same operations as the screens' buttons: the rate prompt closes,
-    /// the win popup and the HUD go to the grid, the grid to the menu, the menu closes its settings.
-    /// Ignored while a fade or an ad is on screen.
+    /// The Escape key, through the same operations as the screens' buttons: a full-screen ad closes
+    /// once its close button is there, the quit and rate prompts close, the win popup and the HUD go
+    /// to the grid, the grid to the menu, and the menu closes its settings or asks whether to quit.
+    /// Ignored while a fade is on screen.
     /// </summary>
     public void Back()
     {
-        if (IsFading || World.Services.Get<AdSimulator>() is { Showing: not AdKind.None }) return;
+        if (World.Services.Get<AdSimulator>() is { Showing: not AdKind.None } ads)
+        {
+            ads.CloseByBackKey();
+            return;
+        }
+        if (IsFading) return;
         switch (CurrentScreen)
         {
+            case "quit": quitPrompt!.OnStay(); break;
             case "rate": RateController.instance!.ratePopup!.OnClose(); break;
             case "winpopup": winPopup!.OnClickButtonSelectLevel(); break;
             case "hud": gamePlay!.OnClickSelectLevel(); break;
             case "grid": listLevel!.OnClickBackToMainMenu(); break;
-            case "menu": if (settingGroupShowing) OnSettingButtonClick(); break;
+            case "menu":
+                if (settingGroupShowing) OnSettingButtonClick();
+                else quitPrompt?.OnOpen();
+                break;
         }
     }
 }

@@ -45,6 +45,9 @@ public sealed class WinPopup : Component
     // Where the play area sits in its layout, to put it back there on close.
     Vector2 playAreaRestPosition;
     bool playAreaRestKnown;
+    // The solved level on the board: where it rests in its own layout, and the screen size it was placed for.
+    Transform? levelOnBoard;
+    Vector2 levelRestPosition, boardScreenSize;
 
     static GameController Game => GameController.instance;
     static UIController UI => UIController.instance;
@@ -102,14 +105,62 @@ public sealed class WinPopup : Component
     /// <summary>Shrinks the level a little and moves it so that its focus point sits on the board.</summary>
     void BringLevelToBoard()
     {
+        levelOnBoard = null;
         if (Game.currentLevelPrefab is not { } level || boardShowLevel is null) return;
         var root = level.Transform;
+        levelOnBoard = root;
+        levelRestPosition = root.AnchoredPosition;
+        boardScreenSize = World.Camera.ScreenSize;
+        root.MoveTo(BoardTarget(root), LevelToBoardSeconds);
+        root.ScaleTo(BoardScale, LevelToBoardSeconds).OnComplete(PlayWinEffects);
+    }
+
+    /// <summary>
+    /// Where the level's root goes so that, scaled down, its focus point is on the board, read with the
+    /// level at rest; moved as little as it takes for the scene to fill the board, so the board never
+    /// shows past the scene's edge (a focus point near a side of a narrow scene would).
+    /// </summary>
+    Vector2 BoardTarget(Transform root)
+    {
         var origin = XY(root.Position);
         var focus = Game.currentLevel?.focusWin is { } f ? XY(f.Position) : root.WorldRectCenter;
-        // Scaling about the root's own position moves the focus point to origin + scale * (focus - origin).
-        var target = XY(boardShowLevel.Position) - BoardScale * (focus - origin);
-        root.MoveTo(target, LevelToBoardSeconds);
-        root.ScaleTo(BoardScale, LevelToBoardSeconds).OnComplete(PlayWinEffects);
+        // Scaling about the root's own position moves a point p to target + scale * (p - origin).
+        var target = XY(boardShowLevel!.Position) - BoardScale * (focus - origin);
+        var (sceneMin, sceneMax) = WorldBounds(root);
+        var (boardMin, boardMax) = WorldBounds(boardShowLevel);
+        return new Vector2(
+            Cover(target.X, sceneMin.X - origin.X, sceneMax.X - origin.X, boardMin.X, boardMax.X),
+            Cover(target.Y, sceneMin.Y - origin.Y, sceneMax.Y - origin.Y, boardMin.Y, boardMax.Y));
+    }
+
+    /// <summary>The target along one axis, kept where the scaled scene spans the board (centred on it when it cannot).</summary>
+    static float Cover(float target, float sceneFrom, float sceneTo, float boardFrom, float boardTo)
+    {
+        float lowest = boardTo - BoardScale * sceneTo;      // further left, and the scene ends before the board does
+        float highest = boardFrom - BoardScale * sceneFrom; // further right, and it begins after the board
+        return lowest <= highest ? Math.Clamp(target, lowest, highest) : (lowest + highest) / 2;
+    }
+
+    static (Vector2 Min, Vector2 Max) WorldBounds(Transform t)
+    {
+        var r = t.LocalRect;
+        var a = t.LocalToWorldPoint(r.Min);
+        var b = t.LocalToWorldPoint(new Vector2(r.XMax, r.YMax));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // A window resized under the popup moves the board and the level's layout: the level goes where
+    // the popup would have put it at the new size.
+    protected override void Update()
+    {
+        if (levelOnBoard is not { SceneObject.IsDestroyed: false } root || boardScreenSize == World.Camera.ScreenSize) return;
+        boardScreenSize = World.Camera.ScreenSize;
+        root.KillTweens(complete: true);
+        root.LocalScale = Vector3.One;
+        root.AnchoredPosition = levelRestPosition;
+        var target = BoardTarget(root);
+        root.Position = new Vector3(target, root.Position.Z);
+        root.LocalScale = new Vector3(BoardScale);
     }
 
     void PlayWinEffects()
@@ -160,6 +211,7 @@ public sealed class WinPopup : Component
         UI.captureCanvasObj?.SetActive(false);
         crossAds?.HideCrossAds();
         HideEmoji();
+        levelOnBoard = null;
         SceneObject.SetActive(false);
     }
 

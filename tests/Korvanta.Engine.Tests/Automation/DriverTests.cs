@@ -92,16 +92,25 @@ public class DriverTests
     [Theory]
     [InlineData(1.5f)]
     [InlineData(0.5f)]
-    public void A_pinch_moves_two_fingers_about_the_objects_centre(float factor)
+    public void A_pinch_moves_two_fingers_about_the_objects_centre_starting_on_it(float factor)
     {
         using var s = new AutomationScene();
         var probe = s.Goal.AddComponent<TwoFingerProbe>();
         s.Driver.Pinch(s.Goal, factor);
-        // Half-size window: 80 design units either side are 40 pixels, 80 apart.
-        Assert.Equal(80f, probe.First, 0.01f);
-        Assert.Equal(80f * factor, probe.Last, 0.01f);
+        // The goal is 120 design units wide, 60 pixels in the half-size window: both fingers start on it.
+        Assert.InRange(probe.First, 50f, 60f);
+        Assert.Equal(probe.First * factor, probe.Last, 0.01f);
         Assert.Equal(s.World.Camera.WorldToScreen(s.Goal.Transform.WorldRectCenter), probe.Middle);
         Assert.Equal(0, s.World.Input.TouchCount);    // both fingers are up again
+    }
+
+    [Fact]
+    public void A_pinch_on_a_wide_object_starts_its_fingers_80_design_units_either_side()
+    {
+        using var s = new AutomationScene();
+        var probe = s.Panel.SceneObject.AddComponent<TwoFingerProbe>();
+        s.Driver.Pinch(s.Panel.SceneObject, 1.5f);
+        Assert.Equal(80f, probe.First, 0.01f);      // 160 design units apart: 80 pixels
     }
 
     [Fact]

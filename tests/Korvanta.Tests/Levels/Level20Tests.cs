@@ -51,11 +51,15 @@ public sealed class Level20Tests : IDisposable
         Assert.True(level.afterWin.ActiveSelf);
         Assert.False(level.objDrag.GetComponent<PointerEvents>()!.Enabled);
 
-        // Letting go now is no drop: she stays where the kiss found her, and no fail sound plays.
-        var there = level.objDrag.Transform.Position;
+        // Letting go now is no drop: she is not sent home with the fail sound, but goes on to the crib
+        // where the win walks her.
+        var crib = AutomationDriver.CenterOf(level.afterWin);
+        var there = AutomationDriver.CenterOf(level.objDrag);
         Finger(false, held);
-        run.Driver.Wait(0.5);
-        Assert.Equal(there, level.objDrag.Transform.Position);
+        run.Driver.Wait(0.7);
+        var now = AutomationDriver.CenterOf(level.objDrag);
+        Assert.True(Vector2.Distance(now, crib) < Vector2.Distance(there, crib), $"she went from {there} to {now}, not towards the crib at {crib}");
+        Assert.NotEqual(level.posDefault, new Vector2(level.objDrag.Transform.LocalPosition.X, level.objDrag.Transform.LocalPosition.Y));
         Assert.Equal(0, FailSounds);
         Assert.Equal(1, run.LogCount(LevelCases.WinLine(20)));
     }

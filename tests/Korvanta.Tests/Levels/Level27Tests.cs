@@ -36,7 +36,7 @@ public sealed class Level27Tests : IDisposable
     {
         var level = Level;
         run.Driver.Wait(1.2);
-        run.Tap("PoseBefore/Cage/Door");
+        run.Tap("Props/Cage/Door");
         Assert.True(level.isLose);
         Assert.True(level.cageDoorOpen.ActiveSelf);
         Assert.False(level.cageDoorClose.ActiveSelf);

@@ -23,7 +23,7 @@ public sealed class Level30Tests : IDisposable
     [Fact]
     public void The_loss_comes_when_the_whole_shake_is_over_and_a_kite_tap_meanwhile_does_nothing()
     {
-        run.Tap("PoseBefore/Tree/Crown");
+        run.Tap("PoseBefore/Tree");
         double tapped = run.World.Time.Now;
         Assert.True(level.isLose);
         Assert.Equal(1, run.W.Audio.Events.Count(e => e.Kind == AudioEventKind.OneShot && e.Clip == level.sfxDoor.Name));

@@ -34,7 +34,7 @@ public sealed class Level3Tests : IDisposable
             bool lightIsOn = level.openToilet.ActiveSelf;
             Assert.NotEqual(lightIsOn, level.closeToilet.ActiveSelf);
             // The switch of whichever picture is showing.
-            run.Tap(lightIsOn ? "PoseBefore/LightOn" : "PoseBefore/LightOff/Switch");
+            run.Tap(lightIsOn ? "Light/LightOn" : "Light/LightOff/Switch");
         }
 
         bool off = taps % 2 == 1;
