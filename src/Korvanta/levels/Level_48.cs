@@ -62,7 +62,6 @@ public sealed class Level_48 : OwnFlagsLevel
     public void InteractiveLose()
     {
         if (Decided) return;
-        MarkLost();
         SoundManager.instance?.PlayAudioClip(sfxCurtain);
         LoseFinish(beforeLose, afterLose);
     }

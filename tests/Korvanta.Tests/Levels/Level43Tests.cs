@@ -1,8 +1,8 @@
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The farm of level 43: once the tap has sprayed the horse clean the paint bucket ends nothing, and
-/// once he is covered in paint the tap stays shut, water sound and all.
+/// The farm of level 43: once the tap has filled the pond the paint bucket ends nothing, and once
+/// the paint is in the pond the tap stays shut, water sound and all.
 /// </summary>
 [Collection("game")]
 public sealed class Level43Tests : IDisposable
@@ -21,7 +21,7 @@ public sealed class Level43Tests : IDisposable
     int WaterSounds => run.W.Audio.Events.Count(e => e.Clip == "water_tap");
 
     void TurnTap() => run.Tap("PoseBefore/Tap/Handle");
-    void GiveBucket() => run.Driver.Drag(run.Find("PoseBefore/Bucket"), run.Find("PoseBefore/Horse/Mouth"));
+    void GiveBucket() => run.Driver.Drag(run.Find("PoseBefore/Bucket"), run.Find("PoseBefore/Pond/Middle"));
 
     [Fact]
     public void After_the_water_runs_the_bucket_ends_nothing()
