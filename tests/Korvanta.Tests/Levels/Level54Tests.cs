@@ -1,9 +1,10 @@
 namespace Korvanta.Tests;
 
 /// <summary>
-/// Deep space of level 54, which keeps no end flags: once the pinch has closed the black hole, the
-/// gesture reported again (as a swipe over two listed objects at once would report it) wins nothing
-/// more, and the progress moves on by one level only.
+/// The Moon picnic of level 54, which keeps no end flags and has two ways to report the cut: a swipe
+/// through the middle of the pizza crosses both of its halves' areas in one frame, and the cutter rolled
+/// on afterwards counts its drop too; the pizza is won once all the same, and the progress moves on by
+/// one level only.
 /// </summary>
 [Collection("game")]
 public sealed class Level54Tests : IDisposable
@@ -20,15 +21,13 @@ public sealed class Level54Tests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void A_gesture_reported_again_after_the_win_ends_nothing_more()
+    public void A_cut_reported_twice_over_and_the_cutter_after_it_win_once()
     {
-        var area = run.Find("PoseBefore/PinchArea");
-        run.Driver.Pinch(area, 0.4f);
-        run.Driver.Pinch(area, 0.4f);
+        run.Driver.Swipe(new(360, 560), new(360, 330));
         Assert.Equal("Winning", run.Host.GameState);
         Assert.True(level.objAfter.ActiveSelf);
 
-        level.OnUpdate();
+        run.Driver.Drag(run.Find("PoseBefore/Cutter"), run.Find("PoseBefore/PizzaSpot"));
         run.Driver.Wait(0.5);
 
         Assert.Equal(1, run.LogCount(LevelCases.WinLine(54)));
