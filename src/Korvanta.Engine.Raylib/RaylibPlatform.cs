@@ -216,6 +216,9 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <summary>Sprites with a texture loaded so far.</summary>
     public int LoadedTextureCount => textures.Count;
 
+    /// <summary>The fonts as drawing uses them (for a benchmark's bare replay of a frame).</summary>
+    internal FontCache Fonts => fonts;
+
     public void Dispose()
     {
         if (disposed) return;
