@@ -109,7 +109,7 @@ sealed class BareFrame : IRenderer
             var a = vertices[i].Position; var b = vertices[i + 1].Position; var c = vertices[i + 2].Position;
             if (MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2 < 2) Slivers++;
         }
-        if (SolidGeometry.AllOpaque(vertices) && SolidGeometry.CoversRectangle(vertices, platform.ScreenSize.X, height))
+        if (OpaqueCover.AllOpaque(vertices) && OpaqueCover.CoversRectangle(vertices, platform.ScreenSize.X, height))
         {
             // A background: what was drawn before it is hidden.
             steps.Clear();

@@ -28,6 +28,7 @@ static class LevelRestBench
         public int Level;
         public List<double> Game = new(), Bare = new();
         public double GameCpu, BareCpu;
+        public long Redraws;
         public double FrameRatio => Stats.Median(Game) / Stats.Median(Bare);
         public double P99Ratio => Stats.Percentile(Game, 0.99) / Stats.Percentile(Bare, 0.99);
         public double CpuRatio => GameCpu / BareCpu;
@@ -47,7 +48,7 @@ static class LevelRestBench
         var assets = new AssetRegistry(root);
         Console.WriteLine($"level-rest: {BenchOptions.PlayerSize} window, each level {RestSeconds} s after it opened, against a bare raylib replay of what it draws;");
         Console.WriteLine($"  frame time without a cap: {settings.Rounds} rounds of {settings.FramesPerRound} frames each way, taking turns; CPU per second at {CapHz} Hz: {settings.CpuRounds} rounds of {settings.CpuSeconds} s each way");
-        Console.WriteLine("  level   game median    p99   bare median    p99   ratio  p99 ratio   cpu/s game   bare  ratio   shape vertices triangles slivers calls  pictures texts");
+        Console.WriteLine("  level   game median    p99   bare median    p99   ratio  p99 ratio   cpu/s game   bare  ratio   shape vertices triangles slivers calls  pictures texts  redraws");
 
         var rows = new List<Row>();
         using (var platform = new RaylibPlatform(new RaylibWindowOptions { Width = BenchOptions.PlayerWidth, Height = BenchOptions.PlayerHeight, Title = "Korvanta bench" }))
@@ -64,9 +65,18 @@ static class LevelRestBench
                 double rest = world.Time.UnscaledNow + RestSeconds;
                 while (world.Time.UnscaledNow < rest) world.Step();
                 var bare = BareFrame.Record(world, platform);
+                if (args.Contains("--live"))
+                {
+                    world.Step();
+                    var liveOnes = new List<Graphic>();
+                    world.DrawList.GetLive(liveOnes);
+                    Console.WriteLine($"  level {n}: {world.DrawList.StillCount} still, {liveOnes.Count} live: {string.Join(", ", liveOnes.Select(g => $"{g.Transform.Path} ({g.GetType().Name})"))}");
+                }
+                long redraws = world.DrawList.StillPictureRedraws;
                 var row = Measure(n, world, bare, settings);
+                row.Redraws = world.DrawList.StillPictureRedraws - redraws;
                 rows.Add(row);
-                Console.WriteLine($"  {n,5}   {Stats.Median(row.Game),11:F2} {Stats.Percentile(row.Game, 0.99),6:F2}   {Stats.Median(row.Bare),11:F2} {Stats.Percentile(row.Bare, 0.99),6:F2}   {row.FrameRatio,5:F2}  {row.P99Ratio,9:F2}   {row.GameCpu,11:F3} {row.BareCpu,6:F3}  {row.CpuRatio,5:F2}   {bare.ShapeVertices,14} {bare.ShapeVertices / 3,9} {bare.Slivers,7} {bare.ShapeCalls,5}  {bare.Pictures,8} {bare.Texts,5}");
+                Console.WriteLine($"  {n,5}   {Stats.Median(row.Game),11:F2} {Stats.Percentile(row.Game, 0.99),6:F2}   {Stats.Median(row.Bare),11:F2} {Stats.Percentile(row.Bare, 0.99),6:F2}   {row.FrameRatio,5:F2}  {row.P99Ratio,9:F2}   {row.GameCpu,11:F3} {row.BareCpu,6:F3}  {row.CpuRatio,5:F2}   {bare.ShapeVertices,14} {bare.ShapeVertices / 3,9} {bare.Slivers,7} {bare.ShapeCalls,5}  {bare.Pictures,8} {bare.Texts,5}  {row.Redraws,8}");
             }
         try { Directory.Delete(dir, true); } catch (IOException) { }
         if (rows.Count == 0) return 0;

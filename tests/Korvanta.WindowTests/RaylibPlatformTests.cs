@@ -164,6 +164,60 @@ public class RaylibPlatformTests
         AssertNear((0xE0, 0x20, 0x20), At(image, 180, 500));
     }
 
+    /// <summary>Moves its object a little every frame, so it never comes to rest.</summary>
+    sealed class Drift : Component
+    {
+        protected override void Update() =>
+            Transform.AnchoredPosition = new Vector2(300 + 40 * MathF.Sin(Time.FrameCount * 0.3f), Transform.AnchoredPosition.Y);
+    }
+
+    [WindowFact]
+    public void A_scene_at_rest_drawn_from_its_still_pictures_looks_as_drawn_directly()
+    {
+        var s = NewScene();
+        var background = Place(s.World, s.Canvas.Transform, "Background", new Vector2(360, 640), new Vector2(720, 1280)).AddComponent<Shape>();
+        background.kind = ShapeKind.Rectangle;
+        background.gradient = true;
+        background.color = Color.Parse("#203060");
+        background.color2 = Color.Parse("#FFE6C7");
+        AddRect(s.World, s.Canvas.Transform, new Vector2(360, 640), new Vector2(300, 300), "#FFFFFF").shadow = true;
+        var moving = Place(s.World, s.Canvas.Transform, "Moving", new Vector2(300, 640), new Vector2(160, 160));
+        var ball = moving.AddComponent<Shape>();
+        ball.kind = ShapeKind.Ellipse;
+        ball.color = Color.Parse("#E02020").WithAlpha(0.7f);
+        moving.AddComponent<Drift>();
+        // Over the moving ball (so above it, in a picture of its own) and beside it (so in the bottom one).
+        var over = AddRect(s.World, s.Canvas.Transform, new Vector2(330, 600), new Vector2(200, 120), "#2050E080");
+        over.kind = ShapeKind.RoundedRectangle;
+        over.shadow = true;
+        AddPicture(s, "apple_red", new Vector2(330, 700), 120);
+        AddPicture(s, "apple_red", new Vector2(600, 1100), 150, flipX: true);
+        var mask = Place(s.World, s.Canvas.Transform, "Mask", new Vector2(150, 200), new Vector2(200, 200));
+        mask.AddComponent<RectMask>();
+        AddRect(s.World, mask.Transform, new Vector2(100, 100), new Vector2(600, 600), "#20C040");
+        var label = Place(s.World, s.Canvas.Transform, "Label", new Vector2(360, 1000), new Vector2(600, 100)).AddComponent<Text>();
+        label.text = "STILL";
+        label.font = "Fredoka-SemiBold";
+        label.color = Color.Parse("#3B2F4A");
+
+        for (int i = 0; i < DrawListBuilder.StillAfterFrames + 10; i++) s.World.Step();
+        var layered = s.World.Platform.Capture(s.World, null, null)!;
+        Assert.True(s.World.DrawList.StillCount >= 6, $"{s.World.DrawList.StillCount} graphics drawn from still pictures");
+        // Drawn for one canvas, the same frame goes without still pictures.
+        var direct = s.World.Platform.Capture(s.World, s.Canvas.GetComponent<Canvas>(), null)!;
+
+        Assert.Equal((direct.Width, direct.Height), (layered.Width, layered.Height));
+        int worst = 0, off = 0;
+        for (int i = 0; i < direct.Pixels.Length; i++)
+        {
+            int d = Math.Abs(direct.Pixels[i] - layered.Pixels[i]);
+            worst = Math.Max(worst, d);
+            if (d > 2) off++;
+        }
+        // Laying a picture over the frame rounds its colours once more than drawing them there.
+        Assert.True(worst <= 2 || off <= 4, $"{off} channels differ by more than 2, up to {worst}");
+    }
+
     /// <summary>Draws through nested clips straight to the renderer, ignoring its own rectangle.</summary>
     sealed class NestedClips : Graphic
     {

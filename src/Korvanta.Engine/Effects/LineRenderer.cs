@@ -22,6 +22,11 @@ public sealed class LineRenderer : Graphic
 
     public LineRenderer() => raycastTarget = false;
 
+    readonly record struct Look(Vector2 Start, Vector2 End, float Width, bool RoundCaps, Color Color);
+    Look look;
+
+    protected internal override bool LookChanged() => Differs(ref look, new Look(start, end, width, roundCaps, color));
+
     public override void Draw(IRenderer renderer, in DrawContext ctx)
     {
         var tint = color.WithAlpha(color.A * ctx.Alpha);

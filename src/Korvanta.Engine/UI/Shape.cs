@@ -24,6 +24,13 @@ public sealed class Shape : Graphic
     public float shadowBlur = 12f;
     public Color shadowColor = new(0.231f, 0.184f, 0.290f, 0.18f);
 
+    readonly record struct Look(ShapeKind Kind, float Radius, bool Gradient, Color Color, Color Color2, float OutlineWidth, Color OutlineColor,
+        bool Shadow, Vector2 ShadowOffset, float ShadowBlur, Color ShadowColor);
+    Look look;
+
+    protected internal override bool LookChanged() =>
+        Differs(ref look, new Look(kind, radius, gradient, color, color2, outlineWidth, outlineColor, shadow, shadowOffset, shadowBlur, shadowColor));
+
     const int CornerSegments = 8;
     const int EllipseSegments = 48;
     const int ShadowLayers = 5;
