@@ -94,6 +94,7 @@ public static class Launcher
             Width = options.Size?.Width,
             Height = options.Size?.Height,
             FullScreen = options.Fullscreen,
+            PrintStats = options.Stats,
         };
         return new RaylibPlatform(window, meanwhile);
     }
@@ -128,5 +129,6 @@ public static class Launcher
             o.Headless ? "--headless" : null,
             o.ScriptFile is { } f ? $"--script {f}" : null,
             o.RenderLevelsDir is { } r ? $"--render-levels {r}" : null,
+            o.Stats ? "--stats" : null,
         }.Where(x => x is not null).DefaultIfEmpty("no options"));
 }

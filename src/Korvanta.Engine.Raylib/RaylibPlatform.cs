@@ -7,7 +7,9 @@ namespace Korvanta.Engine.Raylib;
 /// <summary>
 /// The desktop: one resizable raylib window (portrait, sized to the screen unless told), the mouse as
 /// fingers, the keyboard, the sound card and drawing. Only one can exist per process, as raylib has
-/// one window. F11 toggles full screen; closing the window asks the game to quit.
+/// one window. F11 toggles full screen, F3 the frame-time overlay; closing the window asks the game to quit.
+/// The platform paces the frames itself (raylib's EndDrawing would wait inside the frame), so it knows
+/// what each frame took to make apart from the wait: <see cref="Stats"/>.
 /// </summary>
 public sealed class RaylibPlatform : IPlatform, IDisposable
 {
@@ -18,6 +20,12 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     readonly RaylibTextMeasurer measurer;
     readonly RaylibInput input = new();
     readonly ScreenCapture capture;
+    readonly StatsOverlay overlay;
+    readonly bool printStats;
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    double frameStart = double.NaN;
+    double printAt;
+    int frameDrawCalls, frameTriangles;
     RaylibAudioDevice? audio;
     int targetFrameRate;
     bool disposed;
@@ -52,6 +60,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         renderer = new RaylibRenderer(textures, fonts, native);
         measurer = new RaylibTextMeasurer(fonts);
         capture = new ScreenCapture(renderer);
+        overlay = new StatsOverlay(fonts, native);
+        printStats = options.PrintStats;
         openingSize = options.Width is > 0 && options.Height is > 0 ? new Vector2(options.Width.Value, options.Height.Value) : new Vector2(450, 800);
         var building = meanwhile is null ? null : Task.Run(() =>
         {
@@ -163,32 +173,74 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     void ConnectSound(World world) => world.Audio.Device = audio is not null ? audio : new SilentAudioDevice();
 
-    void ApplyFrameRate(World world)
+    /// <summary>The frames of the last second (see <see cref="FrameStats"/>).</summary>
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>What the overlay would show now.</summary>
+    public FrameSummary StatsNow => Stats.Summary(clock.Elapsed.TotalSeconds);
+
+    /// <summary>Whether the frame-time overlay shows (F3 switches it).</summary>
+    public bool OverlayVisible
     {
-        if (world.Time.TargetFrameRate == targetFrameRate) return;
-        targetFrameRate = world.Time.TargetFrameRate;
-        RL.SetTargetFPS(targetFrameRate);
+        get => overlay.Visible;
+        set => overlay.Visible = value;
     }
 
-    public double NextFrameDelta() => RL.GetFrameTime();
+    /// <summary>
+    /// Ends the frame before: what it took goes into <see cref="Stats"/>, then comes the wait for the
+    /// frame rate, then the events that came in meanwhile are read, as raylib's EndDrawing does them.
+    /// </summary>
+    public double NextFrameDelta()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        if (double.IsNaN(frameStart))
+        {
+            RL.PollInputEvents();
+            frameStart = now;
+            return 1.0 / 60;
+        }
+        Stats.Add(now, (now - frameStart) * 1000, frameDrawCalls, frameTriangles);
+        if (printStats && now >= printAt)
+        {
+            Console.Out.WriteLine("stats: " + Stats.Summary(now));
+            Console.Out.Flush();
+            printAt = now + 1;
+        }
+        if (targetFrameRate > 0)
+        {
+            double wait = frameStart + 1.0 / targetFrameRate - now;
+            if (wait > 0) RL.WaitTime(wait);
+            now = clock.Elapsed.TotalSeconds;
+        }
+        RL.PollInputEvents();
+        double delta = now - frameStart;
+        frameStart = now;
+        return delta;
+    }
 
     public void PollInput(InputState state)
     {
         if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+        if (RL.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
         input.Poll(state, RL.GetScreenHeight());
     }
 
     public void Draw(World world)
     {
-        ApplyFrameRate(world);
+        targetFrameRate = world.Time.TargetFrameRate;
         if (firstFrame) StartupTrace.Mark("first frame updated");
         RL.BeginDrawing();
         renderer.Begin(RL.GetScreenWidth(), RL.GetScreenHeight(), RaylibColors.Background);
         world.DrawList.Build();
         world.DrawList.Draw(renderer);
         renderer.End();
+        frameDrawCalls = renderer.DrawCalls;
+        frameTriangles = renderer.Triangles;
+        overlay.Draw(Stats, clock.Elapsed.TotalSeconds);
         if (firstFrame) StartupTrace.Mark("first frame: draw calls made");
-        RL.EndDrawing();
+        // EndDrawing without its wait and its reading of events, which come at the start of the next frame.
+        Rlgl.DrawRenderBatchActive();
+        RL.SwapScreenBuffer();
         if (firstFrame)
         {
             firstFrame = false;

@@ -164,6 +164,34 @@ public class RaylibPlatformTests
         AssertNear((0xE0, 0x20, 0x20), At(image, 180, 500));
     }
 
+    [WindowFact]
+    public void A_frame_counts_the_draw_calls_and_triangles_it_sent()
+    {
+        var s = NewScene();
+        // Plain rectangles are two triangles each; solids in a row share a call, a picture is one of its own.
+        var red = Place(s.World, s.Canvas.Transform, "Red", new Vector2(200, 200), new Vector2(100, 100)).AddComponent<Engine.Image>();
+        red.color = Color.Parse("#E02020");
+        var blue = Place(s.World, s.Canvas.Transform, "Blue", new Vector2(400, 200), new Vector2(100, 100)).AddComponent<Engine.Image>();
+        blue.color = Color.Parse("#2050E0");
+        AddPicture(s, "apple_red", new Vector2(360, 700), 200);
+        Place(s.World, s.Canvas.Transform, "White", new Vector2(600, 200), new Vector2(100, 100)).AddComponent<Engine.Image>();
+        fixture.Platform.OverlayVisible = true;
+        try
+        {
+            s.World.Step();
+            s.World.Step();
+            var drawn = fixture.Platform.StatsNow;
+            Assert.Equal((3, 8), (drawn.DrawCalls, drawn.Triangles));
+            Assert.True(drawn.FramesPerSecond >= 1 && drawn.MedianMs > 0 && drawn.WorstMs >= drawn.MedianMs, drawn.ToString());
+
+            // At rest the frame is its still picture: one quad.
+            for (int i = 0; i < DrawListBuilder.StillAfterFrames + 2; i++) s.World.Step();
+            var still = fixture.Platform.StatsNow;
+            Assert.Equal((1, 2), (still.DrawCalls, still.Triangles));
+        }
+        finally { fixture.Platform.OverlayVisible = false; }
+    }
+
     /// <summary>Moves its object a little every frame, so it never comes to rest.</summary>
     sealed class Drift : Component
     {
