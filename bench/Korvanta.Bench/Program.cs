@@ -13,6 +13,8 @@ return mode switch
     "level-load" => LevelLoadBench.Run(rest),
     "level-frame" => LevelFrameBench.Run(rest),
     "level-rest" => LevelRestBench.Run(rest),
+    "level-enter" => LevelEnterBench.Run(rest),
+    "memory" => MemoryBench.Run(rest),
     _ => Usage(),
 };
 
@@ -30,6 +32,9 @@ static int Usage()
           level-frame   frame time of each level in a window, a drag in progress [level numbers]
           level-rest    each level at rest against a bare raylib replay of what it draws: frame time
                         and CPU per second at 60 Hz [level numbers] [--quick: fewer rounds]
+          level-enter   LoadLevel and the first frame of each level, levels in order in a window
+          memory        resident memory over 130 level plays in one game, in a window and headless
+                        [level numbers] [--plays N] [--headless: only headless] [--fresh: a game a play]
           bare-window   (used by startup) opens a window, draws one frame, prints first-frame, exits
           demo-window   (used by startup) the desktop platform and the demo scene, one frame, then exits
 
