@@ -59,7 +59,7 @@ sealed class BareFrame : IRenderer
 
     public void DrawSprite(Sprite sprite, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)
     {
-        if (sprite.Texture is Texture2D { Id: not 0 } texture) Place(texture, bl, br, tr, tl, tint);
+        if (TextureCache.Of(sprite) is { Id: not 0 } texture) Place(texture, bl, br, tr, tl, tint);
     }
 
     public void DrawExternal(object texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color tint)

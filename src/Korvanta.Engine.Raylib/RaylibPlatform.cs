@@ -241,6 +241,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         // EndDrawing without its wait and its reading of events, which come at the start of the next frame.
         Rlgl.DrawRenderBatchActive();
         RL.SwapScreenBuffer();
+        textures.EndFrame();
         if (firstFrame)
         {
             firstFrame = false;
@@ -264,6 +265,18 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         capture.Capture(world, canvas, pixelRect, RL.GetScreenWidth(), RL.GetScreenHeight());
 
     public bool OpenUrl(string url) => UrlOpener.Open(url);
+
+    public void Prefetch(Sprite sprite) => textures.Prefetch(sprite);
+
+    /// <summary>How many bytes of pictures the platform keeps before it lets go of those drawn longest ago.</summary>
+    public long TextureBudgetBytes
+    {
+        get => textures.BudgetBytes;
+        set => textures.BudgetBytes = value;
+    }
+
+    /// <summary>What the uploaded pictures take now.</summary>
+    public long LoadedTextureBytes => textures.LoadedBytes;
 
     /// <summary>Sprites with a texture loaded so far.</summary>
     public int LoadedTextureCount => textures.Count;

@@ -349,9 +349,44 @@ public class RaylibPlatformTests
 
         Assert.Equal(before + 1, fixture.Platform.LoadedTextureCount);
         Assert.Same(first.sprite, second.sprite);
-        var texture = Assert.IsType<Raylib_cs.Texture2D>(first.sprite!.Texture);
+        Assert.NotNull(first.sprite!.Texture);
+        var texture = TextureCache.Of(first.sprite);
         Assert.NotEqual(0u, texture.Id);
         Assert.True(texture.Mipmaps > 1);
+    }
+
+    [WindowFact]
+    public void Past_the_budget_the_pictures_drawn_longest_ago_are_let_go_and_come_back_when_drawn_again()
+    {
+        var s = NewScene();
+        var pictures = new[] { "cat", "dog", "pear" }.Select(name => AddPicture(s, name, new Vector2(360, 640), 200)).ToArray();
+        void Show(params int[] shown)
+        {
+            for (int i = 0; i < pictures.Length; i++) pictures[i].SceneObject.SetActive(shown.Contains(i));
+            s.World.Step();
+        }
+        long budget = fixture.Platform.TextureBudgetBytes;
+        // Room for one 256 x 256 picture with its mipmaps (about 350 kB), not for two.
+        fixture.Platform.TextureBudgetBytes = 500_000;
+        try
+        {
+            Show(0);
+            Assert.NotNull(pictures[0].sprite!.Texture);
+            Show(1);
+            Assert.Null(pictures[0].sprite!.Texture);
+            Assert.NotNull(pictures[1].sprite!.Texture);
+            // What one frame draws stays, whatever it costs.
+            Show(1, 2);
+            Assert.NotNull(pictures[1].sprite!.Texture);
+            Assert.NotNull(pictures[2].sprite!.Texture);
+            Assert.True(fixture.Platform.LoadedTextureBytes > 500_000);
+            // The one drawn longest ago goes first.
+            Show(2, 0);
+            Assert.Null(pictures[1].sprite!.Texture);
+            Assert.NotEqual(0u, TextureCache.Of(pictures[0].sprite!).Id);
+            Assert.NotEqual(0u, TextureCache.Of(pictures[2].sprite!).Id);
+        }
+        finally { fixture.Platform.TextureBudgetBytes = budget; }
     }
 
     [WindowFact]
