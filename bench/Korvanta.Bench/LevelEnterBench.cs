@@ -7,9 +7,16 @@ namespace Korvanta.Bench;
 
 /// <summary>
 /// The frame that enters each level, in a window, as a first play through the levels in order: the
-/// textures stay loaded from one level to the next, so each level brings only its new pictures. Timed
-/// from GameController.LoadLevel (which the game calls inside a frame) to the end of the first frame
-/// that draws the level; the next frames' worst beside it, to see that nothing is merely put off.
+/// textures stay from one level to the next (within their budget), so each level brings mostly new
+/// pictures. Each level in a fresh game, entered one of two ways (one way a run, so both meet the
+/// pictures new):
+/// <list type="bullet">
+/// <item>straight: GameController.LoadLevel, then the first frame, timed together (the game calls
+/// LoadLevel inside a frame);</item>
+/// <item>with --fade, as a player enters it, through the screen fade: the frame in which the fade is
+/// fully dark and the level is loaded, and the first frame that shows the level, as the fade lifts.</item>
+/// </list>
+/// The worst of the next frames beside them, to see that nothing is merely put off.
 /// </summary>
 static class LevelEnterBench
 {
@@ -19,7 +26,8 @@ static class LevelEnterBench
     public static int Run(string[] args)
     {
         var root = AssetRegistry.FindRoot();
-        var levels = LevelLoadBench.Levels(root, args);
+        bool fade = args.Contains("--fade");
+        var levels = LevelLoadBench.Levels(root, args.Where(a => a != "--fade").ToArray());
         if (levels.Count == 0)
         {
             Console.WriteLine($"level-enter: no level scenes under {GameLevels.Folder(root)} to measure");
@@ -27,41 +35,87 @@ static class LevelEnterBench
         }
         var dir = DemoWorld.TempDir();
         var assets = new AssetRegistry(root);
-        Console.WriteLine($"level-enter: {BenchOptions.PlayerSize} window, levels in order, textures kept from one to the next; LoadLevel and the first frame of the level (ms)");
-        Console.WriteLine("  level   load + first frame   LoadLevel   first frame   worst of the next 10   new textures");
-        var entered = new List<(int Level, double Ms)>();
+        Console.WriteLine($"level-enter: {BenchOptions.PlayerSize} window, levels in order, {(fade ? "through the screen fade" : "straight")}; ms");
+        Console.WriteLine(fade ? "  level   loading frame   first frame shown   next 10 worst" : "  level   LoadLevel + first frame   next 10 worst");
+        var straight = new List<(int Level, double Ms)>();
+        var faded = new List<(int Level, double Ms)>();
         using (var platform = new RaylibPlatform(new RaylibWindowOptions { Width = BenchOptions.PlayerWidth, Height = BenchOptions.PlayerHeight, Title = "Korvanta bench" }))
+        {
             foreach (int n in levels)
             {
                 using var game = LevelLoadBench.NewGame(platform, assets, dir);
-                var world = game.World;
-                int texturesBefore = platform.LoadedTextureCount;
-                long start = Stopwatch.GetTimestamp();
-                try { game.Open(n); }
+                try
+                {
+                    if (fade)
+                    {
+                        var (loading, shown, after) = ThroughTheFade(game, n);
+                        faded.Add((n, Math.Max(loading, shown)));
+                        Console.WriteLine($"  {n,5}   {loading,13:F2}   {shown,17:F2}   {after,13:F2}");
+                    }
+                    else
+                    {
+                        long start = Stopwatch.GetTimestamp();
+                        game.Open(n);
+                        game.World.Step();
+                        double first = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                        straight.Add((n, first));
+                        Console.WriteLine($"  {n,5}   {first,21:F2}   {WorstOf(game.World, FramesAfter),13:F2}");
+                    }
+                }
                 catch (SceneFileException e)
                 {
                     Console.WriteLine($"  {n,5}   does not load: {e.Message}");
-                    continue;
                 }
-                double load = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                world.Step();
-                double total = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                double worstAfter = 0;
-                for (int i = 0; i < FramesAfter; i++)
-                {
-                    long frame = Stopwatch.GetTimestamp();
-                    world.Step();
-                    worstAfter = Math.Max(worstAfter, Stopwatch.GetElapsedTime(frame).TotalMilliseconds);
-                }
-                entered.Add((n, total));
-                Console.WriteLine($"  {n,5}   {total,18:F2}   {load,9:F2}   {total - load,11:F2}   {worstAfter,20:F2}   {platform.LoadedTextureCount - texturesBefore,12}");
             }
+        }
         try { Directory.Delete(dir, true); } catch (IOException) { }
-        if (entered.Count == 0) return 0;
+        if (fade) Report("through the fade, the slower of the loading frame and the first frame shown", faded);
+        else Report("LoadLevel and the first frame", straight);
+        return 0;
+    }
+
+    static void Report(string what, List<(int Level, double Ms)> entered)
+    {
+        if (entered.Count == 0) return;
         var slowest = entered.MaxBy(e => e.Ms);
         int over = entered.Count(e => e.Ms > BudgetMs);
-        Console.WriteLine($"entering a level: median {Stats.Median(entered.Select(e => e.Ms).ToList()):F2} ms, slowest level {slowest.Level} {slowest.Ms:F2} ms; " +
+        Console.WriteLine($"{what}: median {Stats.Median(entered.Select(e => e.Ms).ToList()):F2} ms, slowest level {slowest.Level} {slowest.Ms:F2} ms; " +
                           $"target every level within {BudgetMs:F1} ms: {(over == 0 ? "met" : $"missed on {over} of {entered.Count}")}");
-        return 0;
+    }
+
+    /// <summary>The level opened as the level grid opens it: the screen fades to dark, the level is loaded, the fade lifts.</summary>
+    static (double Loading, double Shown, double After) ThroughTheFade(ScratchGame game, int n)
+    {
+        var world = game.World;
+        SectionSettings.BiggestPlayLevel = n;
+        SectionSettings.CurrentLevel = n;
+        var ui = UIController.instance;
+        ui.menuObj?.SetActive(false);
+        bool loaded = false;
+        ui.StartFadeScreen(() =>
+        {
+            GameController.instance.LoadLevel(n);
+            ui.gamePlay!.OnOpen();
+            loaded = true;
+        });
+        double loading = 0;
+        for (int i = 0; i < 600 && !loaded; i++) loading = Time(world);
+        if (!loaded) throw new InvalidOperationException($"level {n} was not loaded through the fade");
+        double shown = Time(world);
+        return (loading, shown, WorstOf(world, FramesAfter));
+    }
+
+    static double Time(World world)
+    {
+        long start = Stopwatch.GetTimestamp();
+        world.Step();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    static double WorstOf(World world, int frames)
+    {
+        double worst = 0;
+        for (int i = 0; i < frames; i++) worst = Math.Max(worst, Time(world));
+        return worst;
     }
 }

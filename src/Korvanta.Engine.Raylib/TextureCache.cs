@@ -16,6 +16,9 @@ sealed class TextureCache : IDisposable
     /// <summary>About 90 pictures of 256 x 256 with their mipmaps: a few levels' worth.</summary>
     public const long DefaultBudgetBytes = 32L << 20;
 
+    /// <summary>How long a frame may spend uploading pictures decoded ahead, after it is shown.</summary>
+    const double UploadAheadMs = 2;
+
     /// <summary>A file's texture, the sprites that hold it, and the frame it was last drawn in.</summary>
     sealed class Loaded
     {
@@ -85,9 +88,34 @@ sealed class TextureCache : IDisposable
 
     /// <summary>
     /// After a frame: past the budget, lets go of what was drawn or asked for longest ago, uploaded
-    /// textures and decoded pictures alike, until within it. What this frame drew stays, whatever it costs.
+    /// textures and decoded pictures alike, until within it (what this frame drew stays, whatever it
+    /// costs); within it, uploads a few of the pictures decoded ahead, so the frame that first draws them
+    /// need not.
     /// </summary>
     public void EndFrame()
+    {
+        Trim();
+        UploadAhead();
+        Interlocked.Increment(ref frame);
+    }
+
+    void UploadAhead()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var (path, d) in decoding)
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= UploadAheadMs) return;
+            if (!d.Task.IsCompletedSuccessfully || byPath.ContainsKey(path)) continue;
+            long bytes = SizeOf(d.Task.Result);
+            if (loadedBytes + bytes > BudgetBytes || !decoding.TryRemove(path, out var ready)) continue;
+            var loaded = new Loaded { Path = path, Bytes = bytes, Texture = Upload(ready.Task.Result), LastDrawn = ready.Wanted };
+            if (loaded.Texture.Id == 0) loaded.Bytes = 0;
+            loadedBytes += loaded.Bytes;
+            byPath[path] = loaded;
+        }
+    }
+
+    void Trim()
     {
         // A picture loaded while it was also being decoded ahead has no use for the second copy.
         foreach (var (path, d) in decoding)
@@ -114,7 +142,6 @@ sealed class TextureCache : IDisposable
             }
             candidates.Clear();
         }
-        Interlocked.Increment(ref frame);
     }
 
     long WaitingBytes()
