@@ -32,7 +32,10 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     AssetRegistry? warmedUp;
     // The start-up benchmark times the program to its first frame by this line on stdout.
     bool firstFrame = true;
-    readonly bool markFirstFrame = Environment.GetEnvironmentVariable("KORVANTA_FIRST_FRAME_MARK") == "1";
+    // With "exit", the program then ends as if its window were closed: the benchmark times the whole run too.
+    static readonly string? FirstFrameMark = Environment.GetEnvironmentVariable("KORVANTA_FIRST_FRAME_MARK");
+    readonly bool markFirstFrame = FirstFrameMark is "1" or "exit";
+    readonly bool quitAfterFirstFrame = FirstFrameMark == "exit";
 
     // Until the window is open: the size it is asked to have, for a world laid out meanwhile.
     Vector2 openingSize;
@@ -56,6 +59,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public RaylibPlatform(RaylibWindowOptions? options, Action<RaylibPlatform>? meanwhile)
     {
         options ??= new RaylibWindowOptions();
+        NativeHeap.GiveBackLargeBlocks();
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         renderer = new RaylibRenderer(textures, fonts, native);
         measurer = new RaylibTextMeasurer(fonts);
@@ -140,7 +144,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     public Vector2 ScreenSize => windowOpen ? new(RL.GetScreenWidth(), RL.GetScreenHeight()) : openingSize;
     public double? FixedStep => null;
-    public bool QuitRequested => RL.WindowShouldClose();
+    public bool QuitRequested => RL.WindowShouldClose() || (quitAfterFirstFrame && !firstFrame);
     public ITextMeasurer TextMeasurer => measurer;
 
     /// <summary>Whether sound reaches a real device (false: a silent one stands in).</summary>
