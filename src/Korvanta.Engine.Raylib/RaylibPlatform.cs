@@ -59,7 +59,6 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public RaylibPlatform(RaylibWindowOptions? options, Action<RaylibPlatform>? meanwhile)
     {
         options ??= new RaylibWindowOptions();
-        NativeHeap.GiveBackLargeBlocks();
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         renderer = new RaylibRenderer(textures, fonts, native);
         measurer = new RaylibTextMeasurer(fonts);
@@ -256,6 +255,13 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
                 Console.Out.Flush();
             }
             OpenSound(world);
+            // Not before: the window's and GL's own start makes many large blocks, each then a mapping of its own (30 ms more).
+            NativeHeap.GiveBackLargeBlocks();
+            lock (afterFirstFrame)
+            {
+                foreach (var sprite in afterFirstFrame) textures.Prefetch(sprite);
+                afterFirstFrame.Clear();
+            }
         }
         if (warmedUp != world.Assets)
         {
@@ -270,7 +276,18 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     public bool OpenUrl(string url) => UrlOpener.Open(url);
 
-    public void Prefetch(Sprite sprite) => textures.Prefetch(sprite);
+    /// <summary>
+    /// While the window opens, only what the first frame draws is decoded ahead (the look at its draw
+    /// list once the game is built); the other pictures of the scenes built meanwhile wait until that
+    /// frame is shown, so they do not compete with the start for the machine.
+    /// </summary>
+    public void Prefetch(Sprite sprite)
+    {
+        if (!windowOpen) lock (afterFirstFrame) afterFirstFrame.Add(sprite);
+        else textures.Prefetch(sprite);
+    }
+
+    readonly List<Sprite> afterFirstFrame = new();
 
     /// <summary>How many bytes of pictures the platform keeps before it lets go of those drawn longest ago.</summary>
     public long TextureBudgetBytes
