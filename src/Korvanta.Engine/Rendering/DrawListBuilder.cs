@@ -171,14 +171,17 @@ public sealed class DrawListBuilder
     public void GetLive(List<Graphic> into)
     {
         into.Clear();
-        if (StillCount == 0 && LiveCount == drawn.Count)
+        if (directFrom >= 0)
         {
-            foreach (var d in drawn) into.Add(d.Graphic);
+            for (int i = directFrom; i < drawn.Count; i++) into.Add(drawn[i].Graphic);
             return;
         }
         foreach (var list in liveOver)
             foreach (var d in list) into.Add(d.Graphic);
     }
+
+    // Where the last frame drawn without still pictures began (what came before was hidden), or -1.
+    int directFrom = -1;
 
     /// <summary>
     /// Draws the list. Off-screen canvases are drawn only when named as the one to draw. Each graphic is
@@ -211,10 +214,15 @@ public sealed class DrawListBuilder
         for (int i = drawn.Count - 1; i > 0; i--)
             if (drawn[i].Kept.Covers(target)) { first = i; break; }
 
-        if (only is null && renderer is IStillLayers layers && layers.StillLayerCount > 0) DrawOverStill(renderer, layers, first, frame, target);
+        if (only is null && renderer is IStillLayers layers && layers.StillLayerCount > 0)
+        {
+            directFrom = -1;
+            DrawOverStill(renderer, layers, first, frame, target);
+        }
         else
         {
             Draw(renderer, drawn, first);
+            directFrom = first;
             StillCount = 0;
             LiveCount = drawn.Count - first;
         }
