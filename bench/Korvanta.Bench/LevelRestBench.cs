@@ -11,7 +11,9 @@ namespace Korvanta.Bench;
 /// with the HUD and left alone until its question is in, then what it draws is recorded
 /// (<see cref="BareFrame"/>) and a bare raylib loop replays it, taking turns with the real level in
 /// rounds. Frame times (no cap: median and p99) and CPU per second at the 60 Hz cap, whole process.
-/// The ratios are what counts: both sides of each see the same machine at the same moment.
+/// The ratios are what counts: both sides of each see the same machine at the same moment. Beside
+/// them: what the level's shapes draw (vertices, triangles, slivers under 2 square pixels, calls), the
+/// still pictures made anew while it was measured, and what its last frame sent to GL.
 /// </summary>
 static class LevelRestBench
 {
@@ -48,7 +50,7 @@ static class LevelRestBench
         var assets = new AssetRegistry(root);
         Console.WriteLine($"level-rest: {BenchOptions.PlayerSize} window, each level {RestSeconds} s after it opened, against a bare raylib replay of what it draws;");
         Console.WriteLine($"  frame time without a cap: {settings.Rounds} rounds of {settings.FramesPerRound} frames each way, taking turns; CPU per second at {CapHz} Hz: {settings.CpuRounds} rounds of {settings.CpuSeconds} s each way");
-        Console.WriteLine("  level   game median    p99   bare median    p99   ratio  p99 ratio   cpu/s game   bare  ratio   shape vertices triangles slivers calls  pictures texts  redraws");
+        Console.WriteLine("  level   game median    p99   bare median    p99   ratio  p99 ratio   cpu/s game   bare  ratio   shape vertices triangles slivers calls  pictures texts  redraws   GL: calls triangles");
 
         var rows = new List<Row>();
         using (var platform = new RaylibPlatform(new RaylibWindowOptions { Width = BenchOptions.PlayerWidth, Height = BenchOptions.PlayerHeight, Title = "Korvanta bench" }))
@@ -75,8 +77,9 @@ static class LevelRestBench
                 long redraws = world.DrawList.StillPictureRedraws;
                 var row = Measure(n, world, bare, settings);
                 row.Redraws = world.DrawList.StillPictureRedraws - redraws;
+                var sent = platform.StatsNow;
                 rows.Add(row);
-                Console.WriteLine($"  {n,5}   {Stats.Median(row.Game),11:F2} {Stats.Percentile(row.Game, 0.99),6:F2}   {Stats.Median(row.Bare),11:F2} {Stats.Percentile(row.Bare, 0.99),6:F2}   {row.FrameRatio,5:F2}  {row.P99Ratio,9:F2}   {row.GameCpu,11:F3} {row.BareCpu,6:F3}  {row.CpuRatio,5:F2}   {bare.ShapeVertices,14} {bare.ShapeVertices / 3,9} {bare.Slivers,7} {bare.ShapeCalls,5}  {bare.Pictures,8} {bare.Texts,5}  {row.Redraws,8}");
+                Console.WriteLine($"  {n,5}   {Stats.Median(row.Game),11:F2} {Stats.Percentile(row.Game, 0.99),6:F2}   {Stats.Median(row.Bare),11:F2} {Stats.Percentile(row.Bare, 0.99),6:F2}   {row.FrameRatio,5:F2}  {row.P99Ratio,9:F2}   {row.GameCpu,11:F3} {row.BareCpu,6:F3}  {row.CpuRatio,5:F2}   {bare.ShapeVertices,14} {bare.ShapeVertices / 3,9} {bare.Slivers,7} {bare.ShapeCalls,5}  {bare.Pictures,8} {bare.Texts,5}  {row.Redraws,8}   {sent.DrawCalls,10} {sent.Triangles,9}");
             }
         try { Directory.Delete(dir, true); } catch (IOException) { }
         if (rows.Count == 0) return 0;

@@ -39,13 +39,17 @@ sealed class RaylibRenderer : IRenderer, IStillLayers, IDisposable
     StillPicture? drawingStill;
     bool clearPendingOutside;
 
-    /// <summary>A kept picture: a target the size of the window, and the part of it its drawing reaches.</summary>
+    /// <summary>A kept picture: a target the size of the window, the part of it its drawing reaches, and when it was last shown.</summary>
     sealed class StillPicture
     {
         public RenderTexture2D Target;
         public RectF Area;
         public bool Drawn;
+        public long LastShown;
     }
+
+    /// <summary>A picture not shown for this many frames gives its target back (a scene with fewer still layers).</summary>
+    const long StillIdleFrames = 600;
 
     /// <summary>The texture of a pixel buffer and the version of the pixels it holds.</summary>
     sealed class PixelTexture
@@ -85,7 +89,11 @@ sealed class RaylibRenderer : IRenderer, IStillLayers, IDisposable
         lastTexture = 0;
         DrawCalls = Triangles = 0;
         clips.Clear();
-        if (++frame % PixelTextureIdleFrames == 0) DropIdlePixelTextures();
+        if (++frame % PixelTextureIdleFrames == 0)
+        {
+            DropIdlePixelTextures();
+            DropIdleStills();
+        }
         // Mirrored pictures come with their corners in the other winding; nothing here has a back side.
         Rlgl.DisableBackfaceCulling();
     }
@@ -171,6 +179,7 @@ sealed class RaylibRenderer : IRenderer, IStillLayers, IDisposable
         }
         still.Drawn = false;
         still.Area = area;
+        still.LastShown = frame;
         drawingStill = still;
         RL.BeginTextureMode(still.Target);
         clearPendingOutside = clearPending;
@@ -205,6 +214,7 @@ sealed class RaylibRenderer : IRenderer, IStillLayers, IDisposable
     {
         if (!HasStill(layer)) return;
         var still = stills[layer];
+        still.LastShown = frame;
         if (layer == 0)
         {
             ClearUnlessCovered(covered: true);
@@ -226,6 +236,17 @@ sealed class RaylibRenderer : IRenderer, IStillLayers, IDisposable
             x0 / width, y1 / height, x1 / width, y0 / height);
         FlushTextured();
         RL.EndBlendMode();
+    }
+
+    void DropIdleStills()
+    {
+        foreach (var still in stills)
+            if (still.Target.Id != 0 && frame - still.LastShown >= StillIdleFrames)
+            {
+                RL.UnloadRenderTexture(still.Target);
+                still.Target = default;
+                still.Drawn = false;
+            }
     }
 
     const int SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, One = 1, FuncAdd = 0x8006;

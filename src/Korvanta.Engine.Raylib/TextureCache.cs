@@ -95,7 +95,8 @@ sealed class TextureCache : IDisposable
     public void EndFrame()
     {
         Trim();
-        UploadAhead();
+        // Walking a concurrent dictionary allocates: a frame with nothing decoded ahead allocates nothing.
+        if (!decoding.IsEmpty) UploadAhead();
         Interlocked.Increment(ref frame);
     }
 
@@ -118,16 +119,18 @@ sealed class TextureCache : IDisposable
     void Trim()
     {
         // A picture loaded while it was also being decoded ahead has no use for the second copy.
-        foreach (var (path, d) in decoding)
-            if (d.Task.IsCompleted && byPath.ContainsKey(path) && decoding.TryRemove(path, out var twice)) Unload(twice.Task.GetAwaiter().GetResult());
-        long waiting = WaitingBytes();
+        if (!decoding.IsEmpty)
+            foreach (var (path, d) in decoding)
+                if (d.Task.IsCompleted && byPath.ContainsKey(path) && decoding.TryRemove(path, out var twice)) Unload(twice.Task.GetAwaiter().GetResult());
+        long waiting = decoding.IsEmpty ? 0 : WaitingBytes();
         if (loadedBytes + waiting > BudgetBytes)
         {
             candidates.Clear();
             foreach (var (path, loaded) in byPath)
                 if (loaded.LastDrawn < frame) candidates.Add((loaded.LastDrawn, path, true));
-            foreach (var (path, d) in decoding)
-                if (d.Task.IsCompleted && d.Wanted < frame) candidates.Add((d.Wanted, path, false));
+            if (!decoding.IsEmpty)
+                foreach (var (path, d) in decoding)
+                    if (d.Task.IsCompleted && d.Wanted < frame) candidates.Add((d.Wanted, path, false));
             candidates.Sort((a, b) => a.Last.CompareTo(b.Last));
             foreach (var (_, path, uploaded) in candidates)
             {

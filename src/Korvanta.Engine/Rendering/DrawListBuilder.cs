@@ -242,6 +242,10 @@ public sealed class DrawListBuilder
         {
             layered[k].Clear(); liveOver[k].Clear();
             stillReach[k].Clear(); liveReach[k].Clear();
+            // Each list grows to the whole frame's graphics at once, not a step whenever the split changes.
+            layered[k].EnsureCapacity(drawn.Count); liveOver[k].EnsureCapacity(drawn.Count);
+            stillReach[k].EnsureCapacity(drawn.Count); liveReach[k].EnsureCapacity(drawn.Count);
+            pictured[k].EnsureCapacity(drawn.Count);
         }
         int top = 0;
         for (int i = first; i < drawn.Count; i++)

@@ -90,7 +90,7 @@ public sealed class KeptDrawing : IRenderer
     {
         int count = triangles.Length - triangles.Length % 3;
         if (count == 0) return;
-        if (vertexCount + count > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + count));
+        if (vertexCount + count > vertices.Length) Grow(vertexCount + count);
         triangles[..count].CopyTo(vertices.AsSpan(vertexCount));
         foreach (var v in triangles[..count]) Include(v.Position);
         // Each call stays a call of its own: a renderer tells an opaque fill drawn alone by its call.
@@ -125,6 +125,13 @@ public sealed class KeptDrawing : IRenderer
         var depth = down * (size * 1.25f + 2 * pad);
         Include(from); Include(from + length); Include(from + depth); Include(from + length + depth);
     }
+
+    /// <summary>
+    /// Room for at least half as much again: a shape that grows on screen is cut into more pieces, and
+    /// one popping in should not find its drawing too small at every step.
+    /// </summary>
+    void Grow(int needed) =>
+        Array.Resize(ref vertices, Math.Max(vertices.Length * 2, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(needed + needed / 2))));
 
     // A graphic's own clips (the draw list sets a mask's around the graphic). The bounds stay as drawn:
     // they may reach further than what shows, never less far.

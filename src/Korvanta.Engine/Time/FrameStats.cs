@@ -28,9 +28,11 @@ public sealed class FrameStats
     /// <summary>Seconds of frames kept.</summary>
     public const double Window = 1.0;
 
-    double[] ends = new double[256];
-    double[] times = new double[256];
-    double[] sorted = new double[256];
+    // Room for a second of frames at 4000 a second, so even a loop without a frame cap does not make it grow.
+    const int Room = 4096;
+    double[] ends = new double[Room];
+    double[] times = new double[Room];
+    double[] sorted = new double[Room];
     int first, count;
     int drawCalls, triangles;
 
