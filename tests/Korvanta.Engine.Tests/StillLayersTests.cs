@@ -222,4 +222,24 @@ public class StillLayersTests
         veil.color = veil.color.WithAlpha(0.9f);
         Assert.Equal("#FF0000 #00FF00 #0000FF", string.Join(" ", DrawRecorder.Frame(t.World).Calls.Select(c => c[0].Color.ToString()[..7])));
     }
+
+    [Fact]
+    public void What_is_hidden_is_not_even_worked_out_until_it_shows()
+    {
+        using var t = new TestWorld();
+        var obj = new SceneObject("Counted");
+        t.World.Add(obj, t.Canvas.Transform);
+        var counted = obj.AddComponent<Counted>();
+        var veil = Box(t, "#00FF00", new Vector2(360, 640), new Vector2(720, 1280));
+        DrawRecorder.Frame(t.World);
+        Assert.Equal(0, counted.Draws);
+
+        obj.Transform.AnchoredPosition += new Vector2(5, 0);
+        DrawRecorder.Frame(t.World);
+        Assert.Equal(0, counted.Draws);
+
+        veil.SceneObject.SetActive(false);
+        Assert.Single(DrawRecorder.Frame(t.World).Calls);
+        Assert.Equal(1, counted.Draws);
+    }
 }

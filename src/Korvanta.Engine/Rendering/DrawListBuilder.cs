@@ -142,6 +142,7 @@ public sealed class DrawListBuilder
     readonly record struct Drawn(Graphic Graphic, KeptGraphic Kept, int Clip);
 
     readonly List<Drawn> drawn = new();
+    readonly List<(Item Item, float PixelScale)> order = new();
     // Per still picture: the graphics in it, the ones drawn live over it (under the next), and what the
     // renderer's picture shows (each graphic as of the frame it last changed in).
     readonly List<Drawn>[] layered = NewLists<Drawn>(MaxStillLayers);
@@ -171,60 +172,64 @@ public sealed class DrawListBuilder
     public void GetLive(List<Graphic> into)
     {
         into.Clear();
-        if (directFrom >= 0)
+        if (drewDirect)
         {
-            for (int i = directFrom; i < drawn.Count; i++) into.Add(drawn[i].Graphic);
+            foreach (var d in drawn) into.Add(d.Graphic);
             return;
         }
         foreach (var list in liveOver)
             foreach (var d in list) into.Add(d.Graphic);
     }
 
-    // Where the last frame drawn without still pictures began (what came before was hidden), or -1.
-    int directFrom = -1;
+    // Whether the last frame was drawn without still pictures.
+    bool drewDirect = true;
 
     /// <summary>
     /// Draws the list. Off-screen canvases are drawn only when named as the one to draw. Each graphic is
     /// drawn from what it kept of the last frame unless it or its place changed (<see cref="KeptGraphic"/>);
     /// what an opaque fill over the whole target hides (a page under a level's own background) is left
-    /// out. A renderer that keeps still pictures (<see cref="IStillLayers"/>) gets what has been still
+    /// out, not worked out either. A renderer that keeps still pictures (<see cref="IStillLayers"/>) gets what has been still
     /// for a while drawn once into them, and only the rest drawn live each frame.
     /// </summary>
     public void Draw(IRenderer renderer, Canvas? only = null)
     {
         long frame = world.Time.FrameCount;
         var target = world.Platform.ScreenSize;
-        drawn.Clear();
+        order.Clear();
         foreach (var batch in batches)
         {
             if (only is not null ? !IsUnder(batch.Canvas, only) : batch.Canvas.offscreenOnly || IsUnderOffscreen(batch.Canvas)) continue;
-            var scale = Matrix3x2.CreateScale(batch.PixelScale);
-            foreach (var item in batch.Items)
-            {
-                var g = item.Graphic;
-                var t = g.Transform;
-                var kept = g.Kept ??= new KeptGraphic(world.Platform.TextMeasurer);
-                var place = new KeptGraphic.Placement(t.LocalToWorld * scale, t.LocalRect, t.Rotation, t.LossyScale, item.Alpha, batch.PixelScale,
-                    item.Clip >= 0 ? clips[item.Clip] : NoClip);
-                kept.Refresh(g, place, frame);
-                if (!kept.Drawing.IsEmpty) drawn.Add(new Drawn(g, kept, item.Clip));
-            }
+            foreach (var item in batch.Items) order.Add((item, batch.PixelScale));
         }
+        // From the top down to the first opaque fill over the whole target: what lies under it is
+        // hidden, and is not even worked out (a level under the screen fade while it is dark).
         int first = 0;
-        for (int i = drawn.Count - 1; i > 0; i--)
-            if (drawn[i].Kept.Covers(target)) { first = i; break; }
-
-        if (only is null && renderer is IStillLayers layers && layers.StillLayerCount > 0)
+        for (int i = order.Count - 1; i >= 0; i--)
         {
-            directFrom = -1;
-            DrawOverStill(renderer, layers, first, frame, target);
+            var (item, pixelScale) = order[i];
+            var g = item.Graphic;
+            var t = g.Transform;
+            var kept = g.Kept ??= new KeptGraphic(world.Platform.TextMeasurer);
+            var place = new KeptGraphic.Placement(t.LocalToWorld * Matrix3x2.CreateScale(pixelScale), t.LocalRect, t.Rotation, t.LossyScale, item.Alpha, pixelScale,
+                item.Clip >= 0 ? clips[item.Clip] : NoClip);
+            kept.Refresh(g, place, frame);
+            if (kept.Covers(target)) { first = i; break; }
         }
+        drawn.Clear();
+        for (int i = first; i < order.Count; i++)
+        {
+            var (item, _) = order[i];
+            var kept = item.Graphic.Kept!;
+            if (!kept.Drawing.IsEmpty) drawn.Add(new Drawn(item.Graphic, kept, item.Clip));
+        }
+
+        drewDirect = !(only is null && renderer is IStillLayers layers && layers.StillLayerCount > 0);
+        if (!drewDirect) DrawOverStill(renderer, (IStillLayers)renderer, frame, target);
         else
         {
-            Draw(renderer, drawn, first);
-            directFrom = first;
+            Draw(renderer, drawn, 0);
             StillCount = 0;
-            LiveCount = drawn.Count - first;
+            LiveCount = drawn.Count;
         }
     }
 
@@ -235,7 +240,7 @@ public sealed class DrawListBuilder
     /// that reach it, or when there can be no more, it is drawn live itself. Live graphics are drawn
     /// over the top picture so far, in their order.
     /// </summary>
-    void DrawOverStill(IRenderer renderer, IStillLayers layers, int first, long frame, Vector2 target)
+    void DrawOverStill(IRenderer renderer, IStillLayers layers, long frame, Vector2 target)
     {
         int most = Math.Min(MaxStillLayers, layers.StillLayerCount);
         for (int k = 0; k < MaxStillLayers; k++)
@@ -248,9 +253,8 @@ public sealed class DrawListBuilder
             pictured[k].EnsureCapacity(drawn.Count);
         }
         int top = 0;
-        for (int i = first; i < drawn.Count; i++)
+        foreach (var d in drawn)
         {
-            var d = drawn[i];
             var reach = d.Kept.Reach;
             int into = -1;
             if (frame - d.Kept.ChangedFrame >= StillAfterFrames)
