@@ -3,27 +3,25 @@ using System.Runtime.InteropServices;
 namespace Korvanta.Engine.Raylib;
 
 /// <summary>
-/// How the C heap treats the large blocks pictures live in (decoded pixels, their mipmaps, the software
-/// GL's texture storage). glibc maps a block of 128 kB or more on its own and gives it back when it is
-/// freed, but after the first such free it raises that threshold to the block's size, so later pictures
-/// go into the heap, where freeing leaves holes the process keeps: a game that lets pictures go and
-/// loads others grew by a few hundred kB a level. Fixing the threshold keeps every picture-sized block
-/// given back.
+/// Gives the C heap's free memory back to the system after pictures were let go. Decoded pixels, their
+/// mipmaps and the software GL's texture storage are blocks of a few hundred kB; glibc keeps a freed one
+/// in its heap for the next, so a game that lets pictures go and loads others grew by a few hundred kB
+/// a level, in holes it never handed back. malloc_trim hands back every free page, holes included.
+/// (Telling glibc to map every such block on its own instead cost each level entry a few milliseconds
+/// of mapping and page faults.)
 /// </summary>
 static partial class NativeHeap
 {
-    const int MmapThreshold = -3;       // M_MMAP_THRESHOLD
-    const int LargeBlock = 128 * 1024;
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int MallOpt(int parameter, int value);
+    static bool unavailable = !OperatingSystem.IsLinux();
 
-    /// <summary>Large blocks go back to the system when freed. Where the C library is not glibc, nothing changes.</summary>
-    public static void GiveBackLargeBlocks()
+    /// <summary>Hands free memory back; nothing where the C library is not glibc.</summary>
+    public static void GiveBack()
     {
-        if (!OperatingSystem.IsLinux()) return;
-        try { MallOpt(MmapThreshold, LargeBlock); }
-        catch (EntryPointNotFoundException) { }
-        catch (DllNotFoundException) { }
+        if (unavailable) return;
+        try { MallocTrim(0); }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { unavailable = true; }
     }
 }

@@ -245,6 +245,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         Rlgl.DrawRenderBatchActive();
         RL.SwapScreenBuffer();
         textures.EndFrame();
+        GiveBackFreedMemory();
         if (firstFrame)
         {
             firstFrame = false;
@@ -255,8 +256,6 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
                 Console.Out.Flush();
             }
             OpenSound(world);
-            // Not before: the window's and GL's own start makes many large blocks, each then a mapping of its own (30 ms more).
-            NativeHeap.GiveBackLargeBlocks();
             lock (afterFirstFrame)
             {
                 foreach (var sprite in afterFirstFrame) textures.Prefetch(sprite);
@@ -281,6 +280,20 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// list once the game is built); the other pictures of the scenes built meanwhile wait until that
     /// frame is shown, so they do not compete with the start for the machine.
     /// </summary>
+    /// <summary>After pictures were let go, the C heap's free memory goes back to the system, at most every few seconds.</summary>
+    void GiveBackFreedMemory()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        if (textures.Released == releasedBefore || now < giveBackAt) return;
+        releasedBefore = textures.Released;
+        giveBackAt = now + GiveBackSeconds;
+        NativeHeap.GiveBack();
+    }
+
+    const double GiveBackSeconds = 2;
+    long releasedBefore;
+    double giveBackAt;
+
     public void Prefetch(Sprite sprite)
     {
         if (!windowOpen) lock (afterFirstFrame) afterFirstFrame.Add(sprite);

@@ -53,6 +53,9 @@ sealed class TextureCache : IDisposable
     /// <summary>Pictures decoded or being decoded and not uploaded.</summary>
     public int Waiting => decoding.Count;
 
+    /// <summary>How many pictures, uploaded or decoded, have been let go so far.</summary>
+    public long Released { get; private set; }
+
     /// <summary>Starts decoding a sprite's picture on a worker, unless it is loaded or on its way. Any thread.</summary>
     public void Prefetch(Sprite sprite)
     {
@@ -141,6 +144,7 @@ sealed class TextureCache : IDisposable
                     var image = d.Task.GetAwaiter().GetResult();
                     waiting -= SizeOf(image);
                     Unload(image);
+                    Released++;
                 }
             }
             candidates.Clear();
@@ -157,6 +161,7 @@ sealed class TextureCache : IDisposable
 
     void Release(Loaded loaded)
     {
+        Released++;
         if (loaded.Texture.Id != 0) RL.UnloadTexture(loaded.Texture);
         foreach (var sprite in loaded.Holders)
             if (sprite.Texture == loaded) sprite.Texture = null;
