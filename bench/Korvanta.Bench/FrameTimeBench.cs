@@ -115,7 +115,7 @@ static class FrameTimeBench
         float height = world.Camera.ScreenSize.Y;
         return crowd.Select(image =>
         {
-            var texture = image.sprite!.Texture is Texture2D t && t.Id != 0 ? t
+            var texture = TextureCache.Of(image.sprite!) is { Id: not 0 } t ? t
                 : throw new InvalidOperationException($"the engine did not load the texture of {image.sprite.Name}");
             var rect = image.DrawnRect;
             var center = image.Transform.LocalToWorldPoint(rect.Center) * scale;

@@ -12,6 +12,9 @@ return mode switch
     "allocations" => AllocationBench.Run(rest),
     "level-load" => LevelLoadBench.Run(rest),
     "level-frame" => LevelFrameBench.Run(rest),
+    "level-rest" => LevelRestBench.Run(rest),
+    "level-enter" => LevelEnterBench.Run(rest),
+    "memory" => MemoryBench.Run(rest),
     _ => Usage(),
 };
 
@@ -27,6 +30,12 @@ static int Usage()
           allocations   managed bytes allocated per frame by the demo scene, in a window and headless
           level-load    GameController.LoadLevel of each level, first and warm, headless [level numbers]
           level-frame   frame time of each level in a window, a drag in progress [level numbers]
+          level-rest    each level at rest against a bare raylib replay of what it draws: frame time
+                        and CPU per second at 60 Hz [level numbers] [--quick: fewer rounds]
+          level-enter   LoadLevel and the first frame of each level, levels in order in a window
+                        [level numbers] [--fade: entered through the screen fade, as from the grid]
+          memory        resident memory over 130 level plays in one game, in a window and headless
+                        [level numbers] [--plays N] [--headless: only headless] [--fresh: a game a play]
           bare-window   (used by startup) opens a window, draws one frame, prints first-frame, exits
           demo-window   (used by startup) the desktop platform and the demo scene, one frame, then exits
 

@@ -3,21 +3,25 @@ using System.Diagnostics;
 namespace Korvanta.Bench;
 
 /// <summary>
-/// Wall time from spawning a process to the line it prints right after its first EndDrawing: the built
-/// korvanta and this program's demo-window mode (both asked for the line by KORVANTA_FIRST_FRAME_MARK=1)
-/// beside its bare-window mode. They take turns, each the same number of times; one unmeasured run of
-/// each first fills the file cache.
+/// Wall time from spawning a process to the line it prints right after its first frame is shown, and
+/// to its exit: the built korvanta and this program's demo-window mode (both asked by
+/// KORVANTA_FIRST_FRAME_MARK=exit for the line, and to end right after it as if the window were closed)
+/// beside its bare-window mode, which draws one frame and ends. Each korvanta twice: starting with the
+/// data folder it had last time (the JIT profile of the last start in its cache), and a true first
+/// start with a new, empty data folder each time. They take turns, each the same number of times; one
+/// unmeasured run of each first fills the file cache.
 /// </summary>
 static class StartupBench
 {
     public const string FirstFrameLine = "first-frame";
     const int Runs = 10;
-    const double Target = 1.5;
+    const double Target = 1.3;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     sealed record Series(string Name, Func<ProcessStartInfo> Start)
     {
-        public readonly List<double> Times = new();
+        public readonly List<double> FirstFrame = new();
+        public readonly List<double> Exit = new();
     }
 
     public static int Run(string[] args)
@@ -33,28 +37,40 @@ static class StartupBench
         {
             var start = new ProcessStartInfo(program);
             foreach (var a in arguments) start.ArgumentList.Add(a);
-            start.Environment["KORVANTA_FIRST_FRAME_MARK"] = "1";
+            start.Environment["KORVANTA_FIRST_FRAME_MARK"] = "exit";
             return start;
         }
-        // Each korvanta its own data folder: its cache keeps what the last start learnt (the JIT profile).
-        var series = games.Select((game, i) => new Series(games.Length == 1 ? "korvanta" : $"korvanta {i + 1}",
-                () => Start(game, "--size", BenchOptions.Size, "--mute", "--data-dir", Path.Combine(dir, $"korvanta-{i + 1}"))))
+        int firstStarts = 0;
+        string Name(int i, string what) => (games.Length == 1 ? "korvanta" : $"korvanta {i + 1}") + what;
+        var series = games.SelectMany((game, i) => new[]
+            {
+                // Its own data folder: its cache keeps what the last start learnt (the JIT profile).
+                new Series(Name(i, ""), () => Start(game, "--size", BenchOptions.Size, "--mute", "--data-dir", Path.Combine(dir, $"korvanta-{i + 1}"))),
+                new Series(Name(i, ", first start"), () => Start(game, "--size", BenchOptions.Size, "--mute", "--data-dir", Path.Combine(dir, $"first-{++firstStarts}"))),
+            })
             .Append(new Series("demo window", () => Start(self, [.. selfArgs, "demo-window"])))
             .Append(new Series("bare window", () => Start(self, [.. selfArgs, "bare-window"])))
             .ToArray();
 
-        Console.WriteLine($"startup: {string.Join(", ", games.Select((g, i) => $"korvanta{(games.Length == 1 ? "" : $" {i + 1}")} = {g}"))}, and {self} demo-window and bare-window; {Runs} runs each, {BenchOptions.Size} window");
+        Console.WriteLine($"startup: {string.Join(", ", games.Select((g, i) => $"{Name(i, "")} = {g}"))}, and {self} demo-window and bare-window; {Runs} runs each, {BenchOptions.Size} window");
+        Console.WriteLine("  each: ms to the first frame / to the exit");
         foreach (var s in series) Measure(s.Start());
         for (int i = 0; i < Runs; i++)
         {
-            foreach (var s in series) s.Times.Add(Measure(s.Start()));
-            Console.WriteLine($"  run {i + 1}: " + string.Join(", ", series.Select(s => $"{s.Name} {s.Times[^1]:F0} ms")));
+            foreach (var s in series)
+            {
+                var (first, exit) = Measure(s.Start());
+                s.FirstFrame.Add(first);
+                s.Exit.Add(exit);
+            }
+            Console.WriteLine($"  run {i + 1}: " + string.Join(", ", series.Select(s => $"{s.Name} {s.FirstFrame[^1]:F0} / {s.Exit[^1]:F0}")));
         }
         foreach (var s in series)
-            Console.WriteLine($"{s.Name,-12} median {Stats.Median(s.Times):F0} ms (min {s.Times.Min():F0}, max {s.Times.Max():F0})");
-        double bare = Stats.Median(series[^1].Times);
+            Console.WriteLine($"{s.Name,-24} first frame median {Stats.Median(s.FirstFrame):F0} ms (min {s.FirstFrame.Min():F0}, max {s.FirstFrame.Max():F0}), exit median {Stats.Median(s.Exit):F0} ms");
+        var bare = series[^1];
         foreach (var s in series[..^1])
-            Console.WriteLine($"{s.Name} / bare window: {Stats.Median(s.Times) / bare:F2} (target at most {Target})");
+            Console.WriteLine($"{s.Name} / bare window: first frame {Stats.Median(s.FirstFrame) / Stats.Median(bare.FirstFrame):F2} (target at most {Target}), " +
+                              $"whole run {Stats.Median(s.Exit) / Stats.Median(bare.Exit):F2}");
         try { Directory.Delete(dir, true); } catch (IOException) { }
         return 0;
     }
@@ -68,8 +84,8 @@ static class StartupBench
         return path;
     }
 
-    /// <summary>Milliseconds from spawning to the first-frame line; a child that does not exit by itself is ended.</summary>
-    static double Measure(ProcessStartInfo start)
+    /// <summary>Milliseconds from spawning to the first-frame line and to the exit; a child that does not end by itself is ended.</summary>
+    static (double FirstFrame, double Exit) Measure(ProcessStartInfo start)
     {
         start.UseShellExecute = false;
         start.RedirectStandardOutput = true;
@@ -79,21 +95,23 @@ static class StartupBench
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.Add(e.Data); };
         process.BeginErrorReadLine();
-        double? elapsed = null;
+        double? firstFrame = null;
         var reading = Task.Run(() =>
         {
             while (process.StandardOutput.ReadLine() is { } line)
-                if (line == FirstFrameLine) { elapsed = clock.Elapsed.TotalMilliseconds; return; }
+                if (line == FirstFrameLine && firstFrame is null) firstFrame = clock.Elapsed.TotalMilliseconds;
         });
-        reading.Wait(Patience);
-        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        bool exited = process.WaitForExit(Patience);
+        double exit = clock.Elapsed.TotalMilliseconds;
+        if (!exited) process.Kill(entireProcessTree: true);
         process.WaitForExit();
-        if (elapsed is null)
+        reading.Wait(TimeSpan.FromSeconds(5));
+        if (firstFrame is null || !exited)
         {
             string said;
             lock (errors) said = string.Join(" / ", errors.Where(e => !e.StartsWith("ALSA lib", StringComparison.Ordinal)));
-            throw new InvalidOperationException($"{start.FileName} {string.Join(' ', start.ArgumentList)} printed no {FirstFrameLine} line: {said}");
+            throw new InvalidOperationException($"{start.FileName} {string.Join(' ', start.ArgumentList)} {(firstFrame is null ? $"printed no {FirstFrameLine} line" : "did not end by itself")}: {said}");
         }
-        return elapsed.Value;
+        return (firstFrame.Value, exit);
     }
 }

@@ -41,6 +41,8 @@ public sealed record CommandLine
     public string? RemoteConfig { get; init; }
     /// <summary>How the local ad simulator answers: ads shown, never available, or none at all.</summary>
     public AdFill Ads { get; init; } = AdFill.On;
+    /// <summary>Print the frame-time overlay's figures (F3) on stdout once a second.</summary>
+    public bool Stats { get; init; }
 
     public const string Usage = """
         Usage: korvanta [options]
@@ -65,6 +67,8 @@ public sealed record CommandLine
           --ads on|nofill|off the local ad simulator: ads shown (default), never
                               available, or no ads at all
           --version           print the version
+          --stats             print frames per second, frame time, draw calls and
+                              triangles once a second (F3 shows them in the window)
           --help              show this text
 
         """;
@@ -99,6 +103,7 @@ public sealed record CommandLine
                 "--render-props" => options with { RenderPropsDir = Value("a folder to write the pictures to") },
                 "--remote-config" => options with { RemoteConfig = WebAddress(Value("an http or https address")) },
                 "--ads" => options with { Ads = ParseAds(Value("on, nofill or off")) },
+                "--stats" => options with { Stats = true },
                 _ => throw new CommandLineException($"unknown option '{flag}' (see --help)"),
             };
         }
@@ -110,6 +115,8 @@ public sealed record CommandLine
             throw new CommandLineException("--render-levels draws the levels in a window; leave out --headless");
         if (options.Headless && options.RenderPropsDir is not null)
             throw new CommandLineException("--render-props draws the props in a window; leave out --headless");
+        if (options.Headless && options.Stats)
+            throw new CommandLineException("--stats counts the window's frames; leave out --headless");
         if (options.Headless && options.ScriptFile is null)
             throw new CommandLineException("--headless needs --script FILE: without a window there is nothing to play");
         return options;

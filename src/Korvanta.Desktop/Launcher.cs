@@ -121,6 +121,7 @@ public static class Launcher
             Width = options.Size?.Width,
             Height = options.Size?.Height,
             FullScreen = options.Fullscreen,
+            PrintStats = options.Stats,
         };
         return new RaylibPlatform(window, meanwhile);
     }
@@ -161,5 +162,6 @@ public static class Launcher
             o.ScriptFile is { } f ? $"--script {f}" : null,
             o.RenderLevelsDir is { } r ? $"--render-levels {r}" : null,
             o.RenderPropsDir is { } p ? $"--render-props {p}" : null,
+            o.Stats ? "--stats" : null,
         }.Where(x => x is not null).DefaultIfEmpty("no options"));
 }

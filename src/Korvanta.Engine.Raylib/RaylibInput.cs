@@ -22,6 +22,7 @@ sealed class RaylibInput
         (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.F3, Key.F3),
         (KeyboardKey.Backspace, Key.Backspace),
     };
 

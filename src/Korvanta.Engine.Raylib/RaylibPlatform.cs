@@ -7,7 +7,9 @@ namespace Korvanta.Engine.Raylib;
 /// <summary>
 /// The desktop: one resizable raylib window (portrait, sized to the screen unless told), the mouse as
 /// fingers, the keyboard, the sound card and drawing. Only one can exist per process, as raylib has
-/// one window. F11 toggles full screen; closing the window asks the game to quit.
+/// one window. F11 toggles full screen, F3 the frame-time overlay; closing the window asks the game to quit.
+/// The platform paces the frames itself (raylib's EndDrawing would wait inside the frame), so it knows
+/// what each frame took to make apart from the wait: <see cref="Stats"/>.
 /// </summary>
 public sealed class RaylibPlatform : IPlatform, IDisposable
 {
@@ -18,13 +20,22 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     readonly RaylibTextMeasurer measurer;
     readonly RaylibInput input = new();
     readonly ScreenCapture capture;
+    readonly StatsOverlay overlay;
+    readonly bool printStats;
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    double frameStart = double.NaN;
+    double printAt;
+    int frameDrawCalls, frameTriangles;
     RaylibAudioDevice? audio;
     int targetFrameRate;
     bool disposed;
     AssetRegistry? warmedUp;
     // The start-up benchmark times the program to its first frame by this line on stdout.
     bool firstFrame = true;
-    readonly bool markFirstFrame = Environment.GetEnvironmentVariable("KORVANTA_FIRST_FRAME_MARK") == "1";
+    // With "exit", the program then ends as if its window were closed: the benchmark times the whole run too.
+    static readonly string? FirstFrameMark = Environment.GetEnvironmentVariable("KORVANTA_FIRST_FRAME_MARK");
+    readonly bool markFirstFrame = FirstFrameMark is "1" or "exit";
+    readonly bool quitAfterFirstFrame = FirstFrameMark == "exit";
 
     // Until the window is open: the size it is asked to have, for a world laid out meanwhile.
     Vector2 openingSize;
@@ -54,6 +65,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         renderer = new RaylibRenderer(textures, fonts, native);
         measurer = new RaylibTextMeasurer(fonts);
         capture = new ScreenCapture(renderer);
+        overlay = new StatsOverlay(fonts, native);
+        printStats = options.PrintStats;
         openingSize = options.Width is > 0 && options.Height is > 0 ? new Vector2(options.Width.Value, options.Height.Value) : new Vector2(450, 800);
         var building = meanwhile is null ? null : Task.Run(() =>
         {
@@ -133,7 +146,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     public Vector2 ScreenSize => windowOpen ? new(RL.GetScreenWidth(), RL.GetScreenHeight()) : openingSize;
     public double? FixedStep => null;
-    public bool QuitRequested => RL.WindowShouldClose();
+    public bool QuitRequested => RL.WindowShouldClose() || (quitAfterFirstFrame && !firstFrame);
     public ITextMeasurer TextMeasurer => measurer;
 
     /// <summary>Whether sound reaches a real device (false: a silent one stands in).</summary>
@@ -170,32 +183,76 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     void ConnectSound(World world) => world.Audio.Device = audio is not null ? audio : new SilentAudioDevice();
 
-    void ApplyFrameRate(World world)
+    /// <summary>The frames of the last second (see <see cref="FrameStats"/>).</summary>
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>What the overlay would show now.</summary>
+    public FrameSummary StatsNow => Stats.Summary(clock.Elapsed.TotalSeconds);
+
+    /// <summary>Whether the frame-time overlay shows (F3 switches it).</summary>
+    public bool OverlayVisible
     {
-        if (world.Time.TargetFrameRate == targetFrameRate) return;
-        targetFrameRate = world.Time.TargetFrameRate;
-        RL.SetTargetFPS(targetFrameRate);
+        get => overlay.Visible;
+        set => overlay.Visible = value;
     }
 
-    public double NextFrameDelta() => RL.GetFrameTime();
+    /// <summary>
+    /// Ends the frame before: what it took goes into <see cref="Stats"/>, then comes the wait for the
+    /// frame rate, then the events that came in meanwhile are read, as raylib's EndDrawing does them.
+    /// </summary>
+    public double NextFrameDelta()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        if (double.IsNaN(frameStart))
+        {
+            RL.PollInputEvents();
+            frameStart = now;
+            return 1.0 / 60;
+        }
+        Stats.Add(now, (now - frameStart) * 1000, frameDrawCalls, frameTriangles);
+        if (printStats && now >= printAt)
+        {
+            Console.Out.WriteLine("stats: " + Stats.Summary(now));
+            Console.Out.Flush();
+            printAt = now + 1;
+        }
+        if (targetFrameRate > 0)
+        {
+            double wait = frameStart + 1.0 / targetFrameRate - now;
+            if (wait > 0) RL.WaitTime(wait);
+            now = clock.Elapsed.TotalSeconds;
+        }
+        RL.PollInputEvents();
+        double delta = now - frameStart;
+        frameStart = now;
+        return delta;
+    }
 
     public void PollInput(InputState state)
     {
         input.Poll(state, RL.GetScreenHeight());
         if (state.KeyPressed(Key.F11)) ToggleFullScreen();
+        if (state.KeyPressed(Key.F3)) overlay.Visible = !overlay.Visible;
     }
 
     public void Draw(World world)
     {
-        ApplyFrameRate(world);
+        targetFrameRate = world.Time.TargetFrameRate;
         if (firstFrame) StartupTrace.Mark("first frame updated");
         RL.BeginDrawing();
         renderer.Begin(RL.GetScreenWidth(), RL.GetScreenHeight(), RaylibColors.Background);
         world.DrawList.Build();
         world.DrawList.Draw(renderer);
         renderer.End();
+        frameDrawCalls = renderer.DrawCalls;
+        frameTriangles = renderer.Triangles;
+        overlay.Draw(Stats, clock.Elapsed.TotalSeconds);
         if (firstFrame) StartupTrace.Mark("first frame: draw calls made");
-        RL.EndDrawing();
+        // EndDrawing without its wait and its reading of events, which come at the start of the next frame.
+        Rlgl.DrawRenderBatchActive();
+        RL.SwapScreenBuffer();
+        textures.EndFrame();
+        GiveBackFreedMemory();
         if (firstFrame)
         {
             firstFrame = false;
@@ -206,6 +263,11 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
                 Console.Out.Flush();
             }
             OpenSound(world);
+            lock (afterFirstFrame)
+            {
+                foreach (var sprite in afterFirstFrame) textures.Prefetch(sprite);
+                afterFirstFrame.Clear();
+            }
         }
         bool background = RL.IsWindowMinimized() || !RL.IsWindowFocused();
         if (background != inBackground)
@@ -226,8 +288,48 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     public bool OpenUrl(string url) => UrlOpener.Open(url);
 
-    /// <summary>Textures held on the graphics card: the sprites loaded so far and the pictures (video frames) drawn lately.</summary>
+    /// <summary>After pictures were let go, the C heap's free memory goes back to the system, at most every few seconds.</summary>
+    void GiveBackFreedMemory()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        if (textures.Released == releasedBefore || now < giveBackAt) return;
+        releasedBefore = textures.Released;
+        giveBackAt = now + GiveBackSeconds;
+        NativeHeap.GiveBack();
+    }
+
+    const double GiveBackSeconds = 2;
+    long releasedBefore;
+    double giveBackAt;
+
+    /// <summary>
+    /// While the window opens, only what the first frame draws is decoded ahead (the look at its draw
+    /// list once the game is built); the other pictures of the scenes built meanwhile wait until that
+    /// frame is shown, so they do not compete with the start for the machine.
+    /// </summary>
+    public void Prefetch(Sprite sprite)
+    {
+        if (!windowOpen) lock (afterFirstFrame) afterFirstFrame.Add(sprite);
+        else textures.Prefetch(sprite);
+    }
+
+    readonly List<Sprite> afterFirstFrame = new();
+
+    /// <summary>How many bytes of pictures the platform keeps before it lets go of those drawn longest ago.</summary>
+    public long TextureBudgetBytes
+    {
+        get => textures.BudgetBytes;
+        set => textures.BudgetBytes = value;
+    }
+
+    /// <summary>What the uploaded pictures take now.</summary>
+    public long LoadedTextureBytes => textures.LoadedBytes;
+
+    /// <summary>Textures held on the graphics card: the sprites loaded now and the pictures (video frames) drawn lately.</summary>
     public int LoadedTextureCount => textures.Count + renderer.PixelTextureCount;
+
+    /// <summary>The fonts as drawing uses them (for a benchmark's bare replay of a frame).</summary>
+    internal FontCache Fonts => fonts;
 
     public void Dispose()
     {

@@ -10,6 +10,8 @@ public sealed class RaylibWindowOptions
     public int? Height { get; init; }
     public bool FullScreen { get; init; }
     public string Title { get; init; } = "Korvanta";
+    /// <summary>Print the frame-time overlay's figures on stdout once a second.</summary>
+    public bool PrintStats { get; init; }
 
     /// <summary>Share of the monitor's height a window sized to the screen takes.</summary>
     public const float ScreenShare = 0.9f;

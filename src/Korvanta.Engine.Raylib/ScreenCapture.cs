@@ -19,7 +19,7 @@ sealed class ScreenCapture : IDisposable
         EnsureTarget(width, height);
         world.DrawList.Build();
         RL.BeginTextureMode(target);
-        renderer.Begin(width, height, RaylibColors.Background);
+        renderer.Begin(width, height, RaylibColors.Background, target);
         if (canvas is null) world.DrawList.Draw(renderer);
         else world.DrawList.Draw(renderer, canvas);
         renderer.End();

@@ -6,37 +6,171 @@ namespace Korvanta.Engine.Raylib;
 /// <summary>
 /// Sprite textures, loaded once per file and shared by every image that shows them. A loaded texture
 /// is also kept in <see cref="Sprite.Texture"/>, so drawing finds it without a lookup. A picture can be
-/// decoded ahead on a worker (<see cref="Prefetch"/>); the upload stays on the drawing thread.
+/// decoded ahead on a worker (<see cref="Prefetch"/>), when a scene that shows it is built; the upload
+/// stays on the drawing thread. What is kept, uploaded or decoded, stays within a budget: past it the
+/// pictures drawn least recently are let go (never one drawn this frame), to be loaded again if they
+/// are drawn again.
 /// </summary>
 sealed class TextureCache : IDisposable
 {
-    readonly Dictionary<string, Texture2D> byPath = new(StringComparer.Ordinal);
-    readonly ConcurrentDictionary<string, Task<Raylib_cs.Image>> decoding = new(StringComparer.Ordinal);
-    readonly List<Sprite> holders = new();
+    /// <summary>About 90 pictures of 256 x 256 with their mipmaps: a few levels' worth.</summary>
+    public const long DefaultBudgetBytes = 32L << 20;
 
+    /// <summary>How long a frame may spend uploading pictures decoded ahead, after it is shown.</summary>
+    const double UploadAheadMs = 2;
+
+    /// <summary>A file's texture, the sprites that hold it, and the frame it was last drawn in.</summary>
+    sealed class Loaded
+    {
+        public required string Path;
+        public Texture2D Texture;
+        public long Bytes;
+        public long LastDrawn;
+        public readonly List<Sprite> Holders = new();
+    }
+
+    /// <summary>A picture being decoded or decoded, not yet uploaded, and the frame it was last asked for.</summary>
+    sealed class Decoding
+    {
+        public required Task<Raylib_cs.Image> Task;
+        public long Wanted;
+    }
+
+    readonly Dictionary<string, Loaded> byPath = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, Decoding> decoding = new(StringComparer.Ordinal);
+    readonly List<(long Last, string Path, bool Uploaded)> candidates = new();
+    long frame;
+    long loadedBytes;
+
+    public long BudgetBytes { get; set; } = DefaultBudgetBytes;
+
+    /// <summary>Textures uploaded now.</summary>
     public int Count => byPath.Count;
+
+    /// <summary>What the uploaded textures take, mipmaps included.</summary>
+    public long LoadedBytes => loadedBytes;
+
+    /// <summary>Pictures decoded or being decoded and not uploaded.</summary>
+    public int Waiting => decoding.Count;
+
+    /// <summary>How many pictures, uploaded or decoded, have been let go so far.</summary>
+    public long Released { get; private set; }
 
     /// <summary>Starts decoding a sprite's picture on a worker, unless it is loaded or on its way. Any thread.</summary>
     public void Prefetch(Sprite sprite)
     {
         if (sprite.Texture is not null) return;
-        decoding.GetOrAdd(sprite.Path, path => Task.Run(() => Decode(path)));
+        var d = decoding.GetOrAdd(sprite.Path, path => new Decoding { Task = Task.Run(() => Decode(path)) });
+        d.Wanted = Interlocked.Read(ref frame);
     }
 
     /// <summary>The sprite's texture; one with id 0 when its file could not be read. Drawing thread only.</summary>
     public Texture2D Get(Sprite sprite)
     {
-        if (sprite.Texture is Texture2D held) return held;
-        if (!byPath.TryGetValue(sprite.Path, out var texture))
+        if (sprite.Texture is Loaded held)
         {
-            var image = decoding.TryRemove(sprite.Path, out var task) ? task.GetAwaiter().GetResult() : Decode(sprite.Path);
-            texture = Upload(image);
-            byPath[sprite.Path] = texture;
+            held.LastDrawn = frame;
+            return held.Texture;
         }
-        sprite.Texture = texture;
-        holders.Add(sprite);
-        return texture;
+        if (!byPath.TryGetValue(sprite.Path, out var loaded))
+        {
+            var image = decoding.TryRemove(sprite.Path, out var d) ? d.Task.GetAwaiter().GetResult() : Decode(sprite.Path);
+            loaded = new Loaded { Path = sprite.Path, Bytes = SizeOf(image), Texture = Upload(image) };
+            if (loaded.Texture.Id == 0) loaded.Bytes = 0;
+            loadedBytes += loaded.Bytes;
+            byPath[sprite.Path] = loaded;
+        }
+        loaded.LastDrawn = frame;
+        sprite.Texture = loaded;
+        loaded.Holders.Add(sprite);
+        return loaded.Texture;
     }
+
+    /// <summary>The texture a sprite holds now, or one with id 0 (for a benchmark's bare replay).</summary>
+    public static Texture2D Of(Sprite sprite) => sprite.Texture is Loaded held ? held.Texture : default;
+
+    /// <summary>
+    /// After a frame: past the budget, lets go of what was drawn or asked for longest ago, uploaded
+    /// textures and decoded pictures alike, until within it (what this frame drew stays, whatever it
+    /// costs); within it, uploads a few of the pictures decoded ahead, so the frame that first draws them
+    /// need not.
+    /// </summary>
+    public void EndFrame()
+    {
+        Trim();
+        // Walking a concurrent dictionary allocates: a frame with nothing decoded ahead allocates nothing.
+        if (!decoding.IsEmpty) UploadAhead();
+        Interlocked.Increment(ref frame);
+    }
+
+    void UploadAhead()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var (path, d) in decoding)
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= UploadAheadMs) return;
+            if (!d.Task.IsCompletedSuccessfully || byPath.ContainsKey(path)) continue;
+            long bytes = SizeOf(d.Task.Result);
+            if (loadedBytes + bytes > BudgetBytes || !decoding.TryRemove(path, out var ready)) continue;
+            var loaded = new Loaded { Path = path, Bytes = bytes, Texture = Upload(ready.Task.Result), LastDrawn = ready.Wanted };
+            if (loaded.Texture.Id == 0) loaded.Bytes = 0;
+            loadedBytes += loaded.Bytes;
+            byPath[path] = loaded;
+        }
+    }
+
+    void Trim()
+    {
+        // A picture loaded while it was also being decoded ahead has no use for the second copy.
+        if (!decoding.IsEmpty)
+            foreach (var (path, d) in decoding)
+                if (d.Task.IsCompleted && byPath.ContainsKey(path) && decoding.TryRemove(path, out var twice)) Unload(twice.Task.GetAwaiter().GetResult());
+        long waiting = decoding.IsEmpty ? 0 : WaitingBytes();
+        if (loadedBytes + waiting > BudgetBytes)
+        {
+            candidates.Clear();
+            foreach (var (path, loaded) in byPath)
+                if (loaded.LastDrawn < frame) candidates.Add((loaded.LastDrawn, path, true));
+            if (!decoding.IsEmpty)
+                foreach (var (path, d) in decoding)
+                    if (d.Task.IsCompleted && d.Wanted < frame) candidates.Add((d.Wanted, path, false));
+            candidates.Sort((a, b) => a.Last.CompareTo(b.Last));
+            foreach (var (_, path, uploaded) in candidates)
+            {
+                if (loadedBytes + waiting <= BudgetBytes) break;
+                if (uploaded) Release(byPath[path]);
+                else if (decoding.TryRemove(path, out var d))
+                {
+                    var image = d.Task.GetAwaiter().GetResult();
+                    waiting -= SizeOf(image);
+                    Unload(image);
+                    Released++;
+                }
+            }
+            candidates.Clear();
+        }
+    }
+
+    long WaitingBytes()
+    {
+        long sum = 0;
+        foreach (var d in decoding.Values)
+            if (d.Task.IsCompletedSuccessfully) sum += SizeOf(d.Task.Result);
+        return sum;
+    }
+
+    void Release(Loaded loaded)
+    {
+        Released++;
+        if (loaded.Texture.Id != 0) RL.UnloadTexture(loaded.Texture);
+        foreach (var sprite in loaded.Holders)
+            if (sprite.Texture == loaded) sprite.Texture = null;
+        loadedBytes -= loaded.Bytes;
+        byPath.Remove(loaded.Path);
+    }
+
+    /// <summary>Bytes of a decoded picture with its mipmaps.</summary>
+    static long SizeOf(Raylib_cs.Image image) => image.Width <= 0 ? 0 : (long)image.Width * image.Height * 4 * 4 / 3;
 
     /// <summary>The picture as the texture wants it; empty when the file could not be read. No GL: any thread.</summary>
     static unsafe Raylib_cs.Image Decode(string path)
@@ -64,18 +198,17 @@ sealed class TextureCache : IDisposable
         return texture;
     }
 
-    public unsafe void Dispose()
+    static unsafe void Unload(Raylib_cs.Image image)
     {
-        foreach (var task in decoding.Values)
-        {
-            var image = task.GetAwaiter().GetResult();
-            if (image.Data != null) RL.UnloadImage(image);
-        }
+        if (image.Data != null) RL.UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        foreach (var d in decoding.Values) Unload(d.Task.GetAwaiter().GetResult());
         decoding.Clear();
-        foreach (var texture in byPath.Values)
-            if (texture.Id != 0) RL.UnloadTexture(texture);
+        foreach (var loaded in byPath.Values.ToArray()) Release(loaded);
         byPath.Clear();
-        foreach (var sprite in holders) sprite.Texture = null;
-        holders.Clear();
+        loadedBytes = 0;
     }
 }

@@ -29,6 +29,7 @@ public class CommandLineTests : IDisposable
         { "--remote-config http://127.0.0.1:8080/c", new CommandLine { RemoteConfig = "http://127.0.0.1:8080/c" } },
         { "--ads nofill", new CommandLine { Ads = AdFill.NoFill } },
         { "--ads off --mute", new CommandLine { Ads = AdFill.Off, Mute = true } },
+        { "--stats --level 3", new CommandLine { Stats = true, Level = 3 } },
         { "--help", new CommandLine { Help = true } },
         { "--level x --help", new CommandLine { Help = true } },     // asking for help beats a mistake
         { "--version", new CommandLine { ShowVersion = true } },
@@ -69,6 +70,7 @@ public class CommandLineTests : IDisposable
     [InlineData("--mute --mute", "--mute is given twice")]
     [InlineData("--headless", "--headless needs --script FILE")]
     [InlineData("--headless --render-levels out", "leave out --headless")]
+    [InlineData("--headless --script SCRIPT --stats", "--stats counts the window's frames; leave out --headless")]
     [InlineData("--script SCRIPT --render-levels out", "--script and --render-levels cannot be used together")]
     [InlineData("--render-levels out --render-props out2", "--render-levels and --render-props cannot be used together")]
     [InlineData("--headless --script SCRIPT --render-props out", "--script and --render-props cannot be used together")]
@@ -101,7 +103,7 @@ public class CommandLineTests : IDisposable
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var flag in new[] { "--level", "--mute", "--size", "--fullscreen", "--data-dir", "--headless", "--script", "--render-levels", "--render-props", "--remote-config", "--ads", "--help" })
+        foreach (var flag in new[] { "--level", "--mute", "--size", "--fullscreen", "--data-dir", "--headless", "--script", "--render-levels", "--render-props", "--remote-config", "--ads", "--stats", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }

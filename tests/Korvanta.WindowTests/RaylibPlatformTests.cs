@@ -185,6 +185,88 @@ public class RaylibPlatformTests
         AssertNear((0xE0, 0x20, 0x20), At(image, 180, 500));
     }
 
+    [WindowFact]
+    public void A_frame_counts_the_draw_calls_and_triangles_it_sent()
+    {
+        var s = NewScene();
+        // Plain rectangles are two triangles each; solids in a row share a call, a picture is one of its own.
+        var red = Place(s.World, s.Canvas.Transform, "Red", new Vector2(200, 200), new Vector2(100, 100)).AddComponent<Engine.Image>();
+        red.color = Color.Parse("#E02020");
+        var blue = Place(s.World, s.Canvas.Transform, "Blue", new Vector2(400, 200), new Vector2(100, 100)).AddComponent<Engine.Image>();
+        blue.color = Color.Parse("#2050E0");
+        AddPicture(s, "apple_red", new Vector2(360, 700), 200);
+        Place(s.World, s.Canvas.Transform, "White", new Vector2(600, 200), new Vector2(100, 100)).AddComponent<Engine.Image>();
+        fixture.Platform.OverlayVisible = true;
+        try
+        {
+            s.World.Step();
+            s.World.Step();
+            var drawn = fixture.Platform.StatsNow;
+            Assert.Equal((3, 8), (drawn.DrawCalls, drawn.Triangles));
+            Assert.True(drawn.FramesPerSecond >= 1 && drawn.MedianMs > 0 && drawn.WorstMs >= drawn.MedianMs, drawn.ToString());
+
+            // At rest the frame is its still picture: one quad.
+            for (int i = 0; i < DrawListBuilder.StillAfterFrames + 2; i++) s.World.Step();
+            var still = fixture.Platform.StatsNow;
+            Assert.Equal((1, 2), (still.DrawCalls, still.Triangles));
+        }
+        finally { fixture.Platform.OverlayVisible = false; }
+    }
+
+    /// <summary>Moves its object a little every frame, so it never comes to rest.</summary>
+    sealed class Drift : Component
+    {
+        protected override void Update() =>
+            Transform.AnchoredPosition = new Vector2(300 + 40 * MathF.Sin(Time.FrameCount * 0.3f), Transform.AnchoredPosition.Y);
+    }
+
+    [WindowFact]
+    public void A_scene_at_rest_drawn_from_its_still_pictures_looks_as_drawn_directly()
+    {
+        var s = NewScene();
+        var background = Place(s.World, s.Canvas.Transform, "Background", new Vector2(360, 640), new Vector2(720, 1280)).AddComponent<Shape>();
+        background.kind = ShapeKind.Rectangle;
+        background.gradient = true;
+        background.color = Color.Parse("#203060");
+        background.color2 = Color.Parse("#FFE6C7");
+        AddRect(s.World, s.Canvas.Transform, new Vector2(360, 640), new Vector2(300, 300), "#FFFFFF").shadow = true;
+        var moving = Place(s.World, s.Canvas.Transform, "Moving", new Vector2(300, 640), new Vector2(160, 160));
+        var ball = moving.AddComponent<Shape>();
+        ball.kind = ShapeKind.Ellipse;
+        ball.color = Color.Parse("#E02020").WithAlpha(0.7f);
+        moving.AddComponent<Drift>();
+        // Over the moving ball (so above it, in a picture of its own) and beside it (so in the bottom one).
+        var over = AddRect(s.World, s.Canvas.Transform, new Vector2(330, 600), new Vector2(200, 120), "#2050E080");
+        over.kind = ShapeKind.RoundedRectangle;
+        over.shadow = true;
+        AddPicture(s, "apple_red", new Vector2(330, 700), 120);
+        AddPicture(s, "apple_red", new Vector2(600, 1100), 150, flipX: true);
+        var mask = Place(s.World, s.Canvas.Transform, "Mask", new Vector2(150, 200), new Vector2(200, 200));
+        mask.AddComponent<RectMask>();
+        AddRect(s.World, mask.Transform, new Vector2(100, 100), new Vector2(600, 600), "#20C040");
+        var label = Place(s.World, s.Canvas.Transform, "Label", new Vector2(360, 1000), new Vector2(600, 100)).AddComponent<Text>();
+        label.text = "STILL";
+        label.font = "Fredoka-SemiBold";
+        label.color = Color.Parse("#3B2F4A");
+
+        for (int i = 0; i < DrawListBuilder.StillAfterFrames + 10; i++) s.World.Step();
+        var layered = s.World.Platform.Capture(s.World, null, null)!;
+        Assert.True(s.World.DrawList.StillCount >= 6, $"{s.World.DrawList.StillCount} graphics drawn from still pictures");
+        // Drawn for one canvas, the same frame goes without still pictures.
+        var direct = s.World.Platform.Capture(s.World, s.Canvas.GetComponent<Canvas>(), null)!;
+
+        Assert.Equal((direct.Width, direct.Height), (layered.Width, layered.Height));
+        int worst = 0, off = 0;
+        for (int i = 0; i < direct.Pixels.Length; i++)
+        {
+            int d = Math.Abs(direct.Pixels[i] - layered.Pixels[i]);
+            worst = Math.Max(worst, d);
+            if (d > 2) off++;
+        }
+        // Laying a picture over the frame rounds its colours once more than drawing them there.
+        Assert.True(worst <= 2 || off <= 4, $"{off} channels differ by more than 2, up to {worst}");
+    }
+
     /// <summary>Draws through nested clips straight to the renderer, ignoring its own rectangle.</summary>
     sealed class NestedClips : Graphic
     {
@@ -288,9 +370,44 @@ public class RaylibPlatformTests
 
         Assert.Equal(before + 1, fixture.Platform.LoadedTextureCount);
         Assert.Same(first.sprite, second.sprite);
-        var texture = Assert.IsType<Raylib_cs.Texture2D>(first.sprite!.Texture);
+        Assert.NotNull(first.sprite!.Texture);
+        var texture = TextureCache.Of(first.sprite);
         Assert.NotEqual(0u, texture.Id);
         Assert.True(texture.Mipmaps > 1);
+    }
+
+    [WindowFact]
+    public void Past_the_budget_the_pictures_drawn_longest_ago_are_let_go_and_come_back_when_drawn_again()
+    {
+        var s = NewScene();
+        var pictures = new[] { "cat", "dog", "pear" }.Select(name => AddPicture(s, name, new Vector2(360, 640), 200)).ToArray();
+        void Show(params int[] shown)
+        {
+            for (int i = 0; i < pictures.Length; i++) pictures[i].SceneObject.SetActive(shown.Contains(i));
+            s.World.Step();
+        }
+        long budget = fixture.Platform.TextureBudgetBytes;
+        // Room for one 256 x 256 picture with its mipmaps (about 350 kB), not for two.
+        fixture.Platform.TextureBudgetBytes = 500_000;
+        try
+        {
+            Show(0);
+            Assert.NotNull(pictures[0].sprite!.Texture);
+            Show(1);
+            Assert.Null(pictures[0].sprite!.Texture);
+            Assert.NotNull(pictures[1].sprite!.Texture);
+            // What one frame draws stays, whatever it costs.
+            Show(1, 2);
+            Assert.NotNull(pictures[1].sprite!.Texture);
+            Assert.NotNull(pictures[2].sprite!.Texture);
+            Assert.True(fixture.Platform.LoadedTextureBytes > 500_000);
+            // The one drawn longest ago goes first.
+            Show(2, 0);
+            Assert.Null(pictures[1].sprite!.Texture);
+            Assert.NotEqual(0u, TextureCache.Of(pictures[0].sprite!).Id);
+            Assert.NotEqual(0u, TextureCache.Of(pictures[2].sprite!).Id);
+        }
+        finally { fixture.Platform.TextureBudgetBytes = budget; }
     }
 
     [WindowFact]

@@ -14,13 +14,19 @@ public sealed class LineRenderer : Graphic
     public float width = 8f;
     public bool roundCaps;
 
-    const int CapSegments = 10;
+    /// <summary>The most pieces a cap's half circle is cut into; fewer for a thin line (<see cref="ArcSegments"/>).</summary>
+    const int MaxCapSegments = 10;
     /// <summary>The outline's points: the body's four corners and each cap's points between them.</summary>
-    const int MaxPoints = 4 + 2 * (CapSegments - 1);
+    const int MaxPoints = 4 + 2 * (MaxCapSegments - 1);
     [ThreadStatic] static Vector2[]? outlineScratch;
     [ThreadStatic] static ColorVertex[]? vertexScratch;
 
     public LineRenderer() => raycastTarget = false;
+
+    readonly record struct Look(Vector2 Start, Vector2 End, float Width, bool RoundCaps, Color Color);
+    Look look;
+
+    protected internal override bool LookChanged() => Differs(ref look, new Look(start, end, width, roundCaps, color));
 
     public override void Draw(IRenderer renderer, in DrawContext ctx)
     {
@@ -41,13 +47,15 @@ public sealed class LineRenderer : Graphic
         int n = 0;
         outline[n++] = a - normal;
         outline[n++] = b - normal;
-        if (roundCaps) n = Cap(outline, n, b, dir, half);
+        // Even, so each cap has a point at its tip and the line its full length.
+        int pieces = (ArcSegments.For(half, MathF.PI, 4, MaxCapSegments) + 1) / 2 * 2;
+        if (roundCaps) n = Cap(outline, n, b, dir, half, pieces);
         int endLeft = n;
         outline[n++] = b + normal;
         outline[n++] = a + normal;
-        if (roundCaps) n = Cap(outline, n, a, -dir, half);
+        if (roundCaps) n = Cap(outline, n, a, -dir, half, pieces);
 
-        var v = vertexScratch ??= new ColorVertex[6 + 2 * CapSegments * 3 + EdgeFringe.MaxVertices(MaxPoints)];
+        var v = vertexScratch ??= new ColorVertex[6 + 2 * MaxCapSegments * 3 + EdgeFringe.MaxVertices(MaxPoints)];
         int count = 0;
         count = Triangle(v, count, outline[0], outline[1], outline[endLeft], tint);
         count = Triangle(v, count, outline[0], outline[endLeft], outline[endLeft + 1], tint);
@@ -70,12 +78,12 @@ public sealed class LineRenderer : Graphic
 
     /// <summary>The points of a half circle about its centre between the two body corners there,
     /// bulging the way the line was heading (the corners themselves are already in the outline).</summary>
-    static int Cap(Vector2[] outline, int n, Vector2 center, Vector2 outward, float radius)
+    static int Cap(Vector2[] outline, int n, Vector2 center, Vector2 outward, float radius, int pieces)
     {
         float baseAngle = MathF.Atan2(outward.Y, outward.X) - MathF.PI / 2;
-        for (int s = 1; s < CapSegments; s++)
+        for (int s = 1; s < pieces; s++)
         {
-            float angle = baseAngle + s * MathF.PI / CapSegments;
+            float angle = baseAngle + s * MathF.PI / pieces;
             outline[n++] = center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
         }
         return n;

@@ -99,6 +99,16 @@ public sealed class ParticleBurst : Graphic
     /// <summary>Removes every particle at once.</summary>
     public void Stop() => alive = 0;
 
+    bool drewParticles;
+
+    /// <summary>Particles move every frame they live; a burst that is over draws nothing, and stays so.</summary>
+    protected internal override bool LookChanged()
+    {
+        bool changed = alive > 0 || drewParticles;
+        drewParticles = alive > 0;
+        return changed;
+    }
+
     protected internal override void Update()
     {
         if (alive == 0) return;

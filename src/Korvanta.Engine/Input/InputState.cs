@@ -14,7 +14,7 @@ public struct Touch
 }
 
 /// <summary>Keys the game knows about; platforms map their own codes onto these.</summary>
-public enum Key { None, Escape, Enter, Space, Left, Right, Up, Down, F11, Backspace }
+public enum Key { None, Escape, Enter, Space, Left, Right, Up, Down, F11, F3, Backspace }
 
 /// <summary>
 /// The input of one frame, filled by the platform (or the automation driver): the fingers, with the

@@ -25,6 +25,13 @@ public interface IPlatform
 
     /// <summary>Opens an address with the system's browser.</summary>
     bool OpenUrl(string url);
+
+    /// <summary>
+    /// Starts making a picture ready to draw (decoding it on a worker) ahead of the frame that first
+    /// shows it: called for every picture of a scene as it is built. Any thread; nothing where nothing
+    /// is drawn.
+    /// </summary>
+    void Prefetch(Sprite sprite) { }
 }
 
 /// <summary>Pixels read back from a render: 8-bit RGB, rows from the top.</summary>

@@ -132,28 +132,223 @@ public sealed class DrawListBuilder
         return a.Sequence.CompareTo(b.Sequence);
     }
 
-    /// <summary>Draws the list. Off-screen canvases are drawn only when named as the one to draw.</summary>
+    /// <summary>Frames a graphic must go unchanged before it counts as still.</summary>
+    public const int StillAfterFrames = 30;
+
+    /// <summary>The clip of a graphic outside every mask.</summary>
+    internal static readonly RectF NoClip = new(0, 0, -1, -1);
+
+    /// <summary>A graphic to draw this frame: what it keeps and the clip it is drawn in.</summary>
+    readonly record struct Drawn(Graphic Graphic, KeptGraphic Kept, int Clip);
+
+    readonly List<Drawn> drawn = new();
+    readonly List<(Item Item, float PixelScale)> order = new();
+    // Per still picture: the graphics in it, the ones drawn live over it (under the next), and what the
+    // renderer's picture shows (each graphic as of the frame it last changed in).
+    readonly List<Drawn>[] layered = NewLists<Drawn>(MaxStillLayers);
+    readonly List<Drawn>[] liveOver = NewLists<Drawn>(MaxStillLayers);
+    readonly List<(KeptGraphic Kept, long Changed)>[] pictured = NewLists<(KeptGraphic, long)>(MaxStillLayers);
+    // Where the graphics of each picture reach, and the live ones drawn over it.
+    readonly List<RectF>[] stillReach = NewLists<RectF>(MaxStillLayers);
+    readonly List<RectF>[] liveReach = NewLists<RectF>(MaxStillLayers);
+
+    /// <summary>The most still pictures one frame is drawn with.</summary>
+    public const int MaxStillLayers = 4;
+
+    static List<T>[] NewLists<T>(int n)
+    {
+        var lists = new List<T>[n];
+        for (int i = 0; i < n; i++) lists[i] = new List<T>();
+        return lists;
+    }
+
+    /// <summary>Of the last frame drawn: graphics drawn from still pictures, and drawn live.</summary>
+    public int StillCount { get; private set; }
+    public int LiveCount { get; private set; }
+    /// <summary>How many times a still picture was made anew.</summary>
+    public long StillPictureRedraws { get; private set; }
+
+    /// <summary>The graphics of the last frame drawn live (all of them without still pictures), for a look at what keeps a scene from rest.</summary>
+    public void GetLive(List<Graphic> into)
+    {
+        into.Clear();
+        if (drewDirect)
+        {
+            foreach (var d in drawn) into.Add(d.Graphic);
+            return;
+        }
+        foreach (var list in liveOver)
+            foreach (var d in list) into.Add(d.Graphic);
+    }
+
+    // Whether the last frame was drawn without still pictures.
+    bool drewDirect = true;
+
+    /// <summary>
+    /// Draws the list. Off-screen canvases are drawn only when named as the one to draw. Each graphic is
+    /// drawn from what it kept of the last frame unless it or its place changed (<see cref="KeptGraphic"/>);
+    /// what an opaque fill over the whole target hides (a page under a level's own background) is left
+    /// out, not worked out either. A renderer that keeps still pictures (<see cref="IStillLayers"/>) gets what has been still
+    /// for a while drawn once into them, and only the rest drawn live each frame.
+    /// </summary>
     public void Draw(IRenderer renderer, Canvas? only = null)
     {
+        long frame = world.Time.FrameCount;
+        var target = world.Platform.ScreenSize;
+        order.Clear();
         foreach (var batch in batches)
         {
             if (only is not null ? !IsUnder(batch.Canvas, only) : batch.Canvas.offscreenOnly || IsUnderOffscreen(batch.Canvas)) continue;
-            int currentClip = -1;
-            var scale = Matrix3x2.CreateScale(batch.PixelScale);
-            foreach (var item in batch.Items)
-            {
-                if (item.Clip != currentClip)
-                {
-                    if (currentClip >= 0) renderer.PopClip();
-                    if (item.Clip >= 0) renderer.PushClip(clips[item.Clip]);
-                    currentClip = item.Clip;
-                }
-                var g = item.Graphic;
-                var ctx = new DrawContext(g.Transform.LocalToWorld * scale, item.Alpha, batch.PixelScale);
-                g.Draw(renderer, ctx);
-            }
-            if (currentClip >= 0) renderer.PopClip();
+            foreach (var item in batch.Items) order.Add((item, batch.PixelScale));
         }
+        // From the top down to the first opaque fill over the whole target: what lies under it is
+        // hidden, and is not even worked out (a level under the screen fade while it is dark).
+        int first = 0;
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            var (item, pixelScale) = order[i];
+            var g = item.Graphic;
+            var t = g.Transform;
+            var kept = g.Kept ??= new KeptGraphic(world.Platform.TextMeasurer);
+            var place = new KeptGraphic.Placement(t.LocalToWorld * Matrix3x2.CreateScale(pixelScale), t.LocalRect, t.Rotation, t.LossyScale, item.Alpha, pixelScale,
+                item.Clip >= 0 ? clips[item.Clip] : NoClip);
+            kept.Refresh(g, place, frame);
+            if (kept.Covers(target)) { first = i; break; }
+        }
+        drawn.Clear();
+        for (int i = first; i < order.Count; i++)
+        {
+            var (item, _) = order[i];
+            var kept = item.Graphic.Kept!;
+            if (!kept.Drawing.IsEmpty) drawn.Add(new Drawn(item.Graphic, kept, item.Clip));
+        }
+
+        drewDirect = !(only is null && renderer is IStillLayers layers && layers.StillLayerCount > 0);
+        if (!drewDirect) DrawOverStill(renderer, (IStillLayers)renderer, frame, target);
+        else
+        {
+            Draw(renderer, drawn, 0);
+            StillCount = 0;
+            LiveCount = drawn.Count;
+        }
+    }
+
+    /// <summary>
+    /// Each still graphic goes into the lowest picture it can: one under which nothing drawn before it
+    /// reaches where it is (whatever is drawn above a picture and before the graphic would otherwise
+    /// cover it). When even the top one cannot take it, it starts a new picture above the live graphics
+    /// that reach it, or when there can be no more, it is drawn live itself. Live graphics are drawn
+    /// over the top picture so far, in their order.
+    /// </summary>
+    void DrawOverStill(IRenderer renderer, IStillLayers layers, long frame, Vector2 target)
+    {
+        int most = Math.Min(MaxStillLayers, layers.StillLayerCount);
+        for (int k = 0; k < MaxStillLayers; k++)
+        {
+            layered[k].Clear(); liveOver[k].Clear();
+            stillReach[k].Clear(); liveReach[k].Clear();
+            // Each list grows to the whole frame's graphics at once, not a step whenever the split changes.
+            layered[k].EnsureCapacity(drawn.Count); liveOver[k].EnsureCapacity(drawn.Count);
+            stillReach[k].EnsureCapacity(drawn.Count); liveReach[k].EnsureCapacity(drawn.Count);
+            pictured[k].EnsureCapacity(drawn.Count);
+        }
+        int top = 0;
+        foreach (var d in drawn)
+        {
+            var reach = d.Kept.Reach;
+            int into = -1;
+            if (frame - d.Kept.ChangedFrame >= StillAfterFrames)
+            {
+                into = LowestPicture(reach, top);
+                if (into < 0 && top + 1 < most) into = ++top;
+            }
+            if (into >= 0)
+            {
+                layered[into].Add(d);
+                stillReach[into].Add(reach);
+            }
+            else
+            {
+                liveOver[top].Add(d);
+                liveReach[top].Add(frame - d.Kept.ChangedFrame >= StillAfterFrames ? reach : d.Kept.Sweep);
+            }
+        }
+
+        StillCount = LiveCount = 0;
+        var whole = new RectF(0, 0, target.X, target.Y);
+        for (int k = 0; k < MaxStillLayers; k++)
+        {
+            StillCount += layered[k].Count;
+            LiveCount += liveOver[k].Count;
+            if (layered[k].Count == 0) { pictured[k].Clear(); continue; }
+            if (layers.HasStill(k) && AsPictured(k)) continue;
+            layers.BeginStill(k, k == 0 ? whole : Area(layered[k]).Intersect(whole));
+            Draw(renderer, layered[k], 0);
+            layers.EndStill();
+            pictured[k].Clear();
+            foreach (var d in layered[k]) pictured[k].Add((d.Kept, d.Kept.ChangedFrame));
+            StillPictureRedraws++;
+        }
+        for (int k = 0; k <= top; k++)
+        {
+            if (layered[k].Count > 0) layers.DrawStill(k);
+            Draw(renderer, liveOver[k], 0);
+        }
+    }
+
+    /// <summary>The lowest picture up to top that a still graphic reaching there can go into, or -1 when not even the top one.</summary>
+    int LowestPicture(RectF reach, int top)
+    {
+        if (Touches(reach, liveReach[top])) return -1;
+        int lowest = top;
+        for (int k = top - 1; k >= 0; k--)
+        {
+            if (Touches(reach, liveReach[k]) || Touches(reach, stillReach[k + 1])) break;
+            lowest = k;
+        }
+        return lowest;
+    }
+
+    bool AsPictured(int layer)
+    {
+        var now = layered[layer];
+        var then = pictured[layer];
+        if (then.Count != now.Count) return false;
+        for (int i = 0; i < now.Count; i++)
+            if (then[i].Kept != now[i].Kept || then[i].Changed != now[i].Kept.ChangedFrame) return false;
+        return true;
+    }
+
+    static RectF Area(List<Drawn> list)
+    {
+        RectF area = default;
+        foreach (var d in list) area = KeptGraphic.Union(area, d.Kept.Reach);
+        return area;
+    }
+
+    static bool Touches(RectF reach, List<RectF> others)
+    {
+        foreach (var o in others)
+            if (reach.X < o.XMax && o.X < reach.XMax && reach.Y < o.YMax && o.Y < reach.YMax) return true;
+        return false;
+    }
+
+    /// <summary>Draws what graphics kept, from index first on, each in its clip.</summary>
+    void Draw(IRenderer renderer, List<Drawn> list, int first)
+    {
+        int currentClip = -1;
+        for (int i = first; i < list.Count; i++)
+        {
+            var d = list[i];
+            if (d.Clip != currentClip)
+            {
+                if (currentClip >= 0) renderer.PopClip();
+                if (d.Clip >= 0) renderer.PushClip(clips[d.Clip]);
+                currentClip = d.Clip;
+            }
+            d.Kept.Drawing.Replay(renderer);
+        }
+        if (currentClip >= 0) renderer.PopClip();
     }
 
     static bool IsUnder(Canvas c, Canvas root) => c.Transform.IsChildOf(root.Transform);

@@ -12,13 +12,25 @@ public sealed class Prefab
         ResourcePath = resourcePath; File = file; Root = root;
     }
 
-    /// <summary>Builds the objects, assigns their fields, puts them under the parent (or at the root) and wakes them.</summary>
+    /// <summary>
+    /// Builds the objects, assigns their fields, puts them under the parent (or at the root) and wakes
+    /// them. The platform starts getting every picture of the scene ready at once, those of objects not
+    /// shown yet too (a level's win pose), so the frames that show them need not wait for the decoding.
+    /// </summary>
     public SceneObject Instantiate(World world, Transform? parent = null)
     {
         var builder = new SceneBuilder(world);
         var root = builder.Build(this);
+        PrefetchPictures(root, world.Platform);
         world.Add(root, parent);
         return root;
+    }
+
+    static void PrefetchPictures(SceneObject obj, IPlatform platform)
+    {
+        foreach (var c in obj.Components)
+            if (c is Image { sprite: { } sprite }) platform.Prefetch(sprite);
+        foreach (var child in obj.Transform.Children) PrefetchPictures(child.SceneObject, platform);
     }
 
     /// <summary>Builds and wires the objects without putting them in the world (the checks of a load).</summary>

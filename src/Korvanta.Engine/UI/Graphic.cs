@@ -34,6 +34,25 @@ public abstract class Graphic : Component
 
     public abstract void Draw(IRenderer renderer, in DrawContext context);
 
+    /// <summary>
+    /// Whether this graphic would draw differently from when it was last asked, apart from where it is
+    /// (its transform), the alpha of its canvas groups and its clip, which the draw list compares
+    /// itself. Each graphic compares its own fields with what they were, as they are public and set
+    /// from anywhere; one that cannot tell says yes, and is drawn anew every frame.
+    /// </summary>
+    protected internal virtual bool LookChanged() => true;
+
+    /// <summary>What the draw list keeps of this graphic between frames.</summary>
+    internal KeptGraphic? Kept;
+
+    /// <summary>Keeps a look (a record of the fields drawing depends on) and says whether it differs from the last one kept.</summary>
+    protected static bool Differs<T>(ref T kept, T now) where T : struct, IEquatable<T>
+    {
+        if (kept.Equals(now)) return false;
+        kept = now;
+        return true;
+    }
+
     /// <summary>Whether a world point falls on this graphic (its rectangle by default).</summary>
     public virtual bool HitTest(Vector2 worldPoint) => Transform.RectContains(worldPoint);
 }

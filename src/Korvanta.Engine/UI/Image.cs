@@ -10,6 +10,11 @@ public sealed class Image : Graphic
     public bool preserveAspect = true;
     public bool flipX, flipY;
 
+    readonly record struct Look(Sprite? Sprite, Color Color, bool PreserveAspect, bool FlipX, bool FlipY);
+    Look look;
+
+    protected internal override bool LookChanged() => Differs(ref look, new Look(sprite, color, preserveAspect, flipX, flipY));
+
     /// <summary>Sets the rectangle to the sprite's pixel size times a factor.</summary>
     public void SetNativeSize(float factor = 1f)
     {

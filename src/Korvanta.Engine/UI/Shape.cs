@@ -31,8 +31,19 @@ public sealed class Shape : Graphic
     public float shadowBlur = 12f;
     public Color shadowColor = new(0.231f, 0.184f, 0.290f, 0.18f);
 
-    const int CornerSegments = 8;
-    const int EllipseSegments = 48;
+    readonly record struct Look(ShapeKind Kind, float Radius, bool Gradient, Color Color, Color Color2, float OutlineWidth, Color OutlineColor,
+        bool Shadow, Vector2 ShadowOffset, float ShadowBlur, Color ShadowColor);
+    Look look;
+
+    protected internal override bool LookChanged() =>
+        Differs(ref look, new Look(kind, radius, gradient, color, color2, outlineWidth, outlineColor, shadow, shadowOffset, shadowBlur, shadowColor));
+
+    /// <summary>The most pieces a quarter corner and a whole ellipse are cut into; fewer when they are small on screen (<see cref="ArcSegments"/>).</summary>
+    const int MaxCornerSegments = 8;
+    const int MaxEllipseSegments = 48;
+    // This draw's: chosen from the size on screen, the same for every outline of the shape so they pair up point for point.
+    int cornerSegments = MaxCornerSegments;
+    int ellipseSegments = MaxEllipseSegments;
     const int ShadowLayers = 5;
     /// <summary>A fill at least this opaque hides whatever is drawn under it.</summary>
     const float OpaqueAlpha = 0.999f;
@@ -44,7 +55,7 @@ public sealed class Shape : Graphic
     [ThreadStatic] static Color[]? colorScratch;
     [ThreadStatic] static ColorVertex[]? vertexScratch;
 
-    const int MaxPoints = EllipseSegments + 8;
+    const int MaxPoints = MaxEllipseSegments + 8;
 
     public override void Draw(IRenderer renderer, in DrawContext ctx)
     {
@@ -55,6 +66,7 @@ public sealed class Shape : Graphic
         // Enough for a ring and the strips along both its edges.
         var verts = vertexScratch ??= new ColorVertex[MaxPoints * 6 + 2 * EdgeFringe.MaxVertices(MaxPoints)];
 
+        ChooseSegments(rect, ctx);
         var top = color.WithAlpha(color.A * ctx.Alpha);
         var bottom = gradient ? color2.WithAlpha(color2.A * ctx.Alpha) : top;
         if (shadow && shadowColor.A > 0)
@@ -101,6 +113,26 @@ public sealed class Shape : Graphic
             Fill(renderer, ctx, outer, n, core, coreRadius, middle, middle, fringe: false, verts);
     }
 
+    /// <summary>Pieces for the curves, from the largest radius on screen (the shadow's outermost included).</summary>
+    void ChooseSegments(RectF rect, in DrawContext ctx)
+    {
+        var m = ctx.ToScreen;
+        float scale = MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+        float grow = shadow ? MathF.Max(0, shadowBlur / 2) : 0;
+        if (kind == ShapeKind.Ellipse)
+        {
+            int n = ArcSegments.For((MathF.Max(rect.Width, rect.Height) / 2 + grow) * scale, MathF.Tau, 12, MaxEllipseSegments);
+            // A multiple of four keeps points on both axes, so the shape stays symmetric.
+            ellipseSegments = Math.Min(MaxEllipseSegments, (n + 3) / 4 * 4);
+        }
+        else cornerSegments = ArcSegments.For((CornerRadius(rect) + grow) * scale, MathF.PI / 2, 2, MaxCornerSegments);
+    }
+
+    /// <summary>How far the outline cuts inside the true curve, in local units.</summary>
+    float OutlineSagitta(RectF rect) => kind == ShapeKind.Ellipse
+        ? ArcSegments.Sagitta(MathF.Max(rect.Width, rect.Height) / 2, ellipseSegments)
+        : ArcSegments.Sagitta(CornerRadius(rect), 4 * cornerSegments);
+
     /// <summary>What <paramref name="layers"/> stacked layers of one alpha add up to.</summary>
     static float Stacked(float alpha, int layers) => 1 - MathF.Pow(1 - Math.Clamp(alpha, 0, 1), layers);
 
@@ -124,7 +156,7 @@ public sealed class Shape : Graphic
     {
         // The little more: the shape's outline cuts inside its true curve by up to a sagitta.
         float inset = shadowOffset.Length() + MathF.Max(0, shadowBlur / ShadowLayers - shadowBlur / 2)
-            + 1 + 0.005f * MathF.Max(rect.Width, rect.Height) / 2;
+            + 1 + OutlineSagitta(rect);
         // A tilted side gives no simple inset; the middle is filled under the shape instead.
         if (IsPolygon) return false;
         if (kind == ShapeKind.Ellipse)
@@ -160,12 +192,12 @@ public sealed class Shape : Graphic
         if (kind == ShapeKind.Ellipse)
         {
             var c = r.Center;
-            for (int i = 0; i < EllipseSegments; i++)
+            for (int i = 0; i < ellipseSegments; i++)
             {
-                float a = i * MathF.Tau / EllipseSegments;
+                float a = i * MathF.Tau / ellipseSegments;
                 points[i] = c + new Vector2(MathF.Cos(a) * r.Width / 2, MathF.Sin(a) * r.Height / 2);
             }
-            return EllipseSegments;
+            return ellipseSegments;
         }
         if (IsPolygon) return PolygonPerimeter(r, cornerRadius, points, keepCorners);
         if (cornerRadius <= 0.01f && !keepCorners)
@@ -181,9 +213,9 @@ public sealed class Shape : Graphic
         for (int corner = 0; corner < 4; corner++)
         {
             float start = -MathF.PI / 2 + corner * MathF.PI / 2;
-            for (int s = 0; s <= CornerSegments; s++)
+            for (int s = 0; s <= cornerSegments; s++)
             {
-                float a = start + s * (MathF.PI / 2) / CornerSegments;
+                float a = start + s * (MathF.PI / 2) / cornerSegments;
                 points[k++] = centers[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rad;
             }
         }
@@ -237,9 +269,9 @@ public sealed class Shape : Graphic
             var centre = v[i] + Vector2.Normalize(toPrev + toNext) * (rad / MathF.Sin(half));
             var from = v[i] + toPrev * (rad / MathF.Tan(half)) - centre;
             float start = MathF.Atan2(from.Y, from.X), sweep = MathF.PI - 2 * half;
-            for (int s = 0; s <= CornerSegments; s++)
+            for (int s = 0; s <= cornerSegments; s++)
             {
-                float a = start + sweep * s / CornerSegments;
+                float a = start + sweep * s / cornerSegments;
                 points[k++] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rad;
             }
         }
@@ -294,19 +326,19 @@ public sealed class Shape : Graphic
         }
         else
         {
-            const int PerCorner = CornerSegments + 1;
+            int perCorner = cornerSegments + 1;
             Span<Vector2> centres = stackalloc Vector2[4];
             CornerCentres(r, MathF.Max(0, cornerRadius), centres);
             Span<ColorVertex> c = stackalloc ColorVertex[4];
             for (int k = 0; k < 4; k++) c[k] = new(ctx.Map(centres[k]), Color.Lerp(bottom, top, Frac(centres[k].Y, r)));
             for (int corner = 0; corner < 4; corner++)
             {
-                int first = corner * PerCorner, next = (corner + 1) % 4;
-                for (int s = 0; s < CornerSegments; s++)
+                int first = corner * perCorner, next = (corner + 1) % 4;
+                for (int s = 0; s < cornerSegments; s++)
                     v = Triangle(verts, v, c[corner], OutlineVertex(screen, colors, first + s), OutlineVertex(screen, colors, first + s + 1));
                 // The straight side between this corner and the next.
-                v = Triangle(verts, v, c[corner], OutlineVertex(screen, colors, first + CornerSegments), OutlineVertex(screen, colors, next * PerCorner));
-                v = Triangle(verts, v, c[corner], OutlineVertex(screen, colors, next * PerCorner), c[next]);
+                v = Triangle(verts, v, c[corner], OutlineVertex(screen, colors, first + cornerSegments), OutlineVertex(screen, colors, next * perCorner));
+                v = Triangle(verts, v, c[corner], OutlineVertex(screen, colors, next * perCorner), c[next]);
             }
             v = Triangle(verts, v, c[3], c[0], c[1]);
             v = Triangle(verts, v, c[3], c[1], c[2]);

@@ -28,6 +28,11 @@ public sealed class Text : Graphic
 
     public Text() => raycastTarget = false;
 
+    readonly record struct Look(string Text, string Font, float FontSize, float MinSize, TextAlign Alignment, bool Wrap, float LineSpacing, Color Color);
+    Look look;
+
+    protected internal override bool LookChanged() => Differs(ref look, new Look(text, font, fontSize, minSize, alignment, wrap, lineSpacing, color));
+
     /// <summary>The lines as laid out for the current rectangle.</summary>
     public IReadOnlyList<string> Lines { get { Layout(); return lines; } }
 

@@ -1,9 +1,12 @@
 using System.Numerics;
 
-namespace Korvanta.Engine.Raylib;
+namespace Korvanta.Engine;
 
-/// <summary>What the renderer asks of a batch of solid triangles before drawing it.</summary>
-static class SolidGeometry
+/// <summary>
+/// Whether solid triangles hide everything under them: the draw list leaves out what is drawn before
+/// such a fill, and a renderer draws it without blending in place of the clear.
+/// </summary>
+public static class OpaqueCover
 {
     /// <summary>Whether every vertex is fully opaque, so the batch can be drawn without blending.</summary>
     public static bool AllOpaque(ReadOnlySpan<ColorVertex> vertices)

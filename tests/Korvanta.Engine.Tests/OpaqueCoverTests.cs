@@ -1,11 +1,10 @@
 using System.Numerics;
 using Korvanta.Engine;
-using Korvanta.Engine.Raylib;
 
-namespace Korvanta.WindowTests;
+namespace Korvanta.Engine.Tests;
 
-/// <summary>When the renderer may leave out the clear: only under two triangles that tile the whole target.</summary>
-public class SolidGeometryTests
+/// <summary>When what is under a fill may be left out: only under two triangles that tile the whole target.</summary>
+public class OpaqueCoverTests
 {
     static ColorVertex[] Triangles(params float[] xy)
     {
@@ -30,15 +29,15 @@ public class SolidGeometryTests
     [MemberData(nameof(Cases))]
     public void Only_a_rectangle_over_the_whole_target_covers_it(string name, ColorVertex[] vertices, bool covers)
     {
-        Assert.True(covers == SolidGeometry.CoversRectangle(vertices, 360, 640), name);
+        Assert.True(covers == OpaqueCover.CoversRectangle(vertices, 360, 640), name);
     }
 
     [Fact]
     public void One_see_through_vertex_makes_the_batch_see_through()
     {
         var v = Triangles(0, 0, 360, 0, 360, 640);
-        Assert.True(SolidGeometry.AllOpaque(v));
+        Assert.True(OpaqueCover.AllOpaque(v));
         v[1].Color = Color.White.WithAlpha(0.99f);
-        Assert.False(SolidGeometry.AllOpaque(v));
+        Assert.False(OpaqueCover.AllOpaque(v));
     }
 }

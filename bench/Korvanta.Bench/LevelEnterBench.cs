@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using Korvanta.Desktop;
+using Korvanta.Engine;
+using Korvanta.Engine.Raylib;
+
+namespace Korvanta.Bench;
+
+/// <summary>
+/// The frame that enters each level, in a window, as a first play through the levels in order: the
+/// textures stay from one level to the next (within their budget), so each level brings mostly new
+/// pictures. Each level in a fresh game, entered one of two ways (one way a run, so both meet the
+/// pictures new):
+/// <list type="bullet">
+/// <item>straight: GameController.LoadLevel, then the first frame, timed together (the game calls
+/// LoadLevel inside a frame);</item>
+/// <item>with --fade, as a player enters it, through the screen fade: the frame in which the fade is
+/// fully dark and the level is loaded, and the first frame that shows the level, as the fade lifts.</item>
+/// </list>
+/// The worst of the next frames beside them, to see that nothing is merely put off.
+/// </summary>
+static class LevelEnterBench
+{
+    const double BudgetMs = 1000.0 / 60;
+    const int FramesAfter = 10;
+
+    public static int Run(string[] args)
+    {
+        var root = AssetRegistry.FindRoot();
+        bool fade = args.Contains("--fade");
+        var levels = LevelLoadBench.Levels(root, args.Where(a => a != "--fade").ToArray());
+        if (levels.Count == 0)
+        {
+            Console.WriteLine($"level-enter: no level scenes under {GameLevels.Folder(root)} to measure");
+            return 0;
+        }
+        var dir = DemoWorld.TempDir();
+        var assets = new AssetRegistry(root);
+        Console.WriteLine($"level-enter: {BenchOptions.PlayerSize} window, levels in order, {(fade ? "through the screen fade" : "straight")}; ms");
+        Console.WriteLine(fade ? "  level   loading frame   first frame shown   next 10 worst" : "  level   LoadLevel + first frame   next 10 worst");
+        var straight = new List<(int Level, double Ms)>();
+        var faded = new List<(int Level, double Ms)>();
+        using (var platform = new RaylibPlatform(new RaylibWindowOptions { Width = BenchOptions.PlayerWidth, Height = BenchOptions.PlayerHeight, Title = "Korvanta bench" }))
+        {
+            foreach (int n in levels)
+            {
+                using var game = LevelLoadBench.NewGame(platform, assets, dir);
+                try
+                {
+                    if (fade)
+                    {
+                        var (loading, shown, after) = ThroughTheFade(game, n);
+                        faded.Add((n, Math.Max(loading, shown)));
+                        Console.WriteLine($"  {n,5}   {loading,13:F2}   {shown,17:F2}   {after,13:F2}");
+                    }
+                    else
+                    {
+                        long start = Stopwatch.GetTimestamp();
+                        game.Open(n);
+                        game.World.Step();
+                        double first = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                        straight.Add((n, first));
+                        Console.WriteLine($"  {n,5}   {first,21:F2}   {WorstOf(game.World, FramesAfter),13:F2}");
+                    }
+                }
+                catch (SceneFileException e)
+                {
+                    Console.WriteLine($"  {n,5}   does not load: {e.Message}");
+                }
+            }
+        }
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+        if (fade) Report("through the fade, the slower of the loading frame and the first frame shown", faded);
+        else Report("LoadLevel and the first frame", straight);
+        return 0;
+    }
+
+    static void Report(string what, List<(int Level, double Ms)> entered)
+    {
+        if (entered.Count == 0) return;
+        var slowest = entered.MaxBy(e => e.Ms);
+        int over = entered.Count(e => e.Ms > BudgetMs);
+        Console.WriteLine($"{what}: median {Stats.Median(entered.Select(e => e.Ms).ToList()):F2} ms, slowest level {slowest.Level} {slowest.Ms:F2} ms; " +
+                          $"target every level within {BudgetMs:F1} ms: {(over == 0 ? "met" : $"missed on {over} of {entered.Count}")}");
+    }
+
+    /// <summary>The level opened as the level grid opens it: the screen fades to dark, the level is loaded, the fade lifts.</summary>
+    static (double Loading, double Shown, double After) ThroughTheFade(ScratchGame game, int n)
+    {
+        var world = game.World;
+        SectionSettings.BiggestPlayLevel = n;
+        SectionSettings.CurrentLevel = n;
+        var ui = UIController.instance;
+        ui.menuObj?.SetActive(false);
+        bool loaded = false;
+        ui.StartFadeScreen(() =>
+        {
+            GameController.instance.LoadLevel(n);
+            ui.gamePlay!.OnOpen();
+            loaded = true;
+        });
+        double loading = 0;
+        for (int i = 0; i < 600 && !loaded; i++) loading = Time(world);
+        if (!loaded) throw new InvalidOperationException($"level {n} was not loaded through the fade");
+        double shown = Time(world);
+        return (loading, shown, WorstOf(world, FramesAfter));
+    }
+
+    static double Time(World world)
+    {
+        long start = Stopwatch.GetTimestamp();
+        world.Step();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    static double WorstOf(World world, int frames)
+    {
+        double worst = 0;
+        for (int i = 0; i < frames; i++) worst = Math.Max(worst, Time(world));
+        return worst;
+    }
+}
