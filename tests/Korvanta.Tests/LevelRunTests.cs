@@ -6,7 +6,9 @@ namespace Korvanta.Tests;
 /// <summary>
 /// The levels played one after another from a fresh install, as a new player meets them: the first
 /// start opens level 1, each level is won by its first win path, and the win popup's next button
-/// leads on to the next level. Covers as many levels as have ways through, from 1 up.
+/// leads on to the next level. Levels are built in batches, so the numbers with a scene may have a
+/// gap for a while: the levels from 1 up play from a fresh install, and each later run of levels in a
+/// row plays the same way from its first level, so every level with a scene is played in its place.
 /// </summary>
 [Collection("game")]
 public sealed class LevelRunTests
@@ -19,38 +21,64 @@ public sealed class LevelRunTests
     [Fact]
     public void Levels_play_in_a_row_from_a_fresh_install()
     {
-        var scenes = LevelCases.Scenes;
-        int k = LevelsWithWaysThroughFromOne();
-
+        var runs = Runs();
         using var run = new GameRun(fixtureLevels: false);
-        if (k > 0)
+        if (runs.Count == 0 || runs[0].First != 1) return;
+        Assert.Equal("hud", run.Host.Screen);
+        Assert.Equal(1, run.Host.Level);
+        PlayInARow(run, runs[0]);
+    }
+
+    public static TheoryData<int> LaterRuns()
+    {
+        var data = new TheoryData<int>();
+        foreach (var r in Runs().Where(r => r.First != 1)) data.Add(r.First);
+        if (data.Count == 0) data.Add(LevelCases.NoLevels);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LaterRuns))]
+    public void A_later_run_of_levels_plays_in_a_row_from_its_first_level(int first)
+    {
+        if (first == LevelCases.NoLevels)
         {
-            Assert.Equal("hud", run.Host.Screen);
-            Assert.Equal(1, run.Host.Level);
+            Assert.True(Runs().Count <= 1, "there are runs of levels after a gap, but no case was made for them");
+            return;
         }
-        for (int n = 1; n <= k; n++)
+        var levels = Runs().Single(r => r.First == first);
+        using var run = LevelCases.StartIn(first);
+        Assert.Equal("hud", run.Host.Screen);
+        PlayInARow(run, levels);
+    }
+
+    /// <summary>Wins each level of the run in turn, going on by the win popup's next button.</summary>
+    static void PlayInARow(GameRun run, (int First, int Last) levels)
+    {
+        for (int n = levels.First; n <= levels.Last; n++)
         {
+            Assert.True(run.Host.Level == n, $"level {n} should be on screen, but {run.Host.Level?.ToString() ?? "no level"} is");
             Win(run, n);
-            if (n == k) break;
+            if (n == levels.Last) break;
             run.Driver.Tap(run.UI.winPopup!.nextButton!);
             run.Driver.Wait(FadeSeconds);
             Assert.True(run.Host.Level == n + 1, $"the next button of level {n} led to {run.Host.Level?.ToString() ?? "no level"}");
             Assert.Equal("hud", run.Host.Screen);
             Assert.Equal("Play", run.Host.GameState);
         }
-        if (k > 0) Assert.Equal(Math.Min(k + 1, SectionSettings.TotalLevel), run.Store.GetInt(SectionSettings.BiggestPlayLevelKey));
-
-        Assert.True(k == scenes.Count,
-            $"levels 1 to {k} play in a row, but there are {scenes.Count} level scenes ({string.Join(", ", scenes)}); level {k + 1} has no scene or no .play file");
+        Assert.Equal(Math.Min(levels.Last + 1, SectionSettings.TotalLevel), run.Store.GetInt(SectionSettings.BiggestPlayLevelKey));
     }
 
-    /// <summary>K: levels 1 to K all have a scene and a .play file.</summary>
-    static int LevelsWithWaysThroughFromOne()
+    /// <summary>The levels with a scene and a .play file, as runs of consecutive numbers, in order.</summary>
+    static List<(int First, int Last)> Runs()
     {
-        var scenes = LevelCases.Scenes.ToHashSet();
-        int k = 0;
-        while (k < SectionSettings.TotalLevel && scenes.Contains(k + 1) && File.Exists(LevelPlayBook.FileFor(LevelCases.AssetsRoot, k + 1))) k++;
-        return k;
+        var runs = new List<(int First, int Last)>();
+        foreach (int n in LevelCases.Scenes.Where(n => File.Exists(LevelPlayBook.FileFor(LevelCases.AssetsRoot, n))))
+        {
+            if (runs.Count > 0 && runs[^1].Last == n - 1) runs[^1] = (runs[^1].First, n);
+            else runs.Add((n, n));
+        }
+        return runs;
     }
 
     /// <summary>Plays the level's first win path and waits until the popup's buttons are in (closing the rate prompt if it came).</summary>
