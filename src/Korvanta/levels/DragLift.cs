@@ -35,12 +35,15 @@ public static class DragLift
     }
 
     /// <summary>Puts the object under the finger, on local z 0.</summary>
-    public static void FollowPointer(SceneObject obj)
+    public static void FollowPointer(SceneObject obj) => FollowPointer(obj, 0);
+
+    /// <summary>Puts the object under the finger, on the given local z (a level that carries things in front of its scene).</summary>
+    public static void FollowPointer(SceneObject obj, float localZ)
     {
         var t = obj.Transform;
         InputUtil.FollowPointer(t);
         var local = t.LocalPosition;
-        t.LocalPosition = new Vector3(local.X, local.Y, 0);
+        t.LocalPosition = new Vector3(local.X, local.Y, localZ);
     }
 
     /// <summary>Shrinks the object back to its rest scale.</summary>
