@@ -5,6 +5,7 @@ using Korvanta.Engine.Tweens;
 namespace Korvanta.Tests;
 
 /// <summary>A cable keeps its ends on the two objects it joins, however they move: tweened, or moved with their parent.</summary>
+[Collection("game")]
 public sealed class CableLineTests : IDisposable
 {
     readonly InputStage s = new();
