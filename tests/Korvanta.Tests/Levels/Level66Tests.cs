@@ -1,3 +1,4 @@
+using Korvanta.Engine.Automation;
 using Korvanta.Engine.Audio;
 
 namespace Korvanta.Tests;
@@ -47,7 +48,8 @@ public sealed class Level66Tests : IDisposable
     [Fact]
     public void The_lid_cannot_be_reached_through_the_drawn_curtain()
     {
-        run.Driver.Tap(run.Find("PoseBefore/Cupboard/Lid"));
+        // A press where the lid is lands on the curtain drawn in front of it.
+        run.Driver.TapAt(AutomationDriver.CenterOf(run.Find("PoseBefore/Cupboard/Lid")));
         Assert.Equal("Play", run.Host.GameState);
         Assert.False(level.isCloseCurtain, "a tap on the shut curtain opens it");
         Assert.True(level.fire.ActiveSelf);
