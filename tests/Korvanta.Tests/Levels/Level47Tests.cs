@@ -25,7 +25,7 @@ public sealed class Level47Tests : IDisposable
     public void Dispose() => run.Dispose();
 
     Vector2 Eyes => LevelPointer.XY(level.target.Transform);
-    SceneObject Letter => run.Find("PoseBefore/Letter");
+    SceneObject Letter => run.Find("PoseBefore/PinchArea/Letter");
 
     [Theory]
     [InlineData(0f, "Play")]
