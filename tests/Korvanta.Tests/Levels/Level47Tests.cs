@@ -25,9 +25,7 @@ public sealed class Level47Tests : IDisposable
     public void Dispose() => run.Dispose();
 
     Vector2 Eyes => LevelPointer.XY(level.target.Transform);
-    SceneObject Letter => run.Find("PoseBefore/Letter");
-    /// <summary>Where two fingers on the letter land: the pinch area laid over it takes the press.</summary>
-    SceneObject PinchArea => run.Find("PoseBefore/PinchArea");
+    SceneObject Letter => run.Find("PoseBefore/PinchArea/Letter");
 
     [Theory]
     [InlineData(0f, "Play")]
@@ -57,10 +55,10 @@ public sealed class Level47Tests : IDisposable
     [Fact]
     public void The_letter_loses_only_at_twice_its_size()
     {
-        run.Driver.Pinch(PinchArea, 2.2f);
+        run.Driver.Pinch(Letter, 2.2f);
         Assert.True(Letter.Transform.LocalScale.X is > 1f and < 2f, $"one spread made it {Letter.Transform.LocalScale.X}");
         Assert.Equal("Play", run.Host.GameState);
-        run.Driver.Pinch(PinchArea, 2.2f);
+        run.Driver.Pinch(Letter, 2.2f);
         Assert.Equal("Losing", run.Host.GameState);
         Assert.True(Letter.Transform.LocalScale.X >= 2f);
     }
@@ -70,8 +68,8 @@ public sealed class Level47Tests : IDisposable
     {
         run.Driver.Drag(level.objDragWin, level.target);
         Assert.True(level.isWin);
-        run.Driver.Pinch(PinchArea, 2.2f);
-        run.Driver.Pinch(PinchArea, 2.2f);
+        run.Driver.Pinch(Letter, 2.2f);
+        run.Driver.Pinch(Letter, 2.2f);
         Assert.False(level.isLose);
         Assert.Equal(1, run.LogCount(LevelCases.WinLine(47)));
         Assert.Equal(0, run.LogCount(LevelCases.LoseLine(47)));
