@@ -95,7 +95,7 @@ public sealed class Level_29 : OwnFlagsLevel
     void LiftToTop(SceneObject obj, Canvas objCanvas, Vector3 lifted)
     {
         if (Decided) return;
-        if (SwipeT.instance is { } swipe) swipe.isDraging = false;
+        CancelSwipeStroke();
         SortingRaise.ToTop(objCanvas);
         DragLift.Lift(obj, lifted);
     }
