@@ -72,6 +72,19 @@ public sealed class LevelGridTests
         Assert.Contains(list.ActiveCellViews, v => v.SceneObject.Name == "[Cross Ads]" && v.dataIndex == 44);
     }
 
+    [Theory]
+    [InlineData(false, "That's all 130. Can you solve every one?")]
+    [InlineData(true, "All 130 solved. Nothing can trick you now!")]
+    public void The_line_under_the_last_row_follows_whether_every_level_is_solved(bool winAll, string expected)
+    {
+        using var run = OpenFromMenu(130, winAll);
+        var list = List(run);
+        list.ScrollPosition = list.ScrollSize;
+        run.Driver.Step();
+        var footer = list.ActiveCellViews.Single(v => v.dataIndex == 44);
+        Assert.Equal(expected, footer.Transform.Find("Line")!.SceneObject.GetComponent<Text>()!.text);
+    }
+
     /// <summary>How the grid was opened, with the progress that decides its row.</summary>
     static GameRun Open(string how, int number)
     {

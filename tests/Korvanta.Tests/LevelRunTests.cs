@@ -67,6 +67,28 @@ public sealed class LevelRunTests
             Assert.Equal("Play", run.Host.GameState);
         }
         Assert.Equal(Math.Min(levels.Last + 1, SectionSettings.TotalLevel), run.Store.GetInt(SectionSettings.BiggestPlayLevelKey));
+        if (levels.Last == SectionSettings.TotalLevel) FinishTheGame(run);
+    }
+
+    /// <summary>After the last level: both numbers stay on it, everything is marked solved, and next opens the grid at its top, all solved.</summary>
+    static void FinishTheGame(GameRun run)
+    {
+        int last = SectionSettings.TotalLevel;
+        Assert.Equal(last, run.Store.GetInt(SectionSettings.CurrentLevelkey));
+        Assert.Equal(1, run.Store.GetInt(SectionSettings.WinAll));
+        Assert.Equal(last, run.Game.currentLevelID);
+
+        run.Driver.Tap(run.UI.winPopup!.nextButton!);
+        run.Driver.Wait(FadeSeconds);
+        Assert.Equal("grid", run.Host.Screen);
+        Assert.Null(run.Host.Level);
+        var grid = run.UI.listLevel!;
+        Assert.Equal(0f, grid.scroller!.ScrollPosition);
+        Assert.Equal($"{last} / {last}", grid.solvedCountText!.text);
+        var cells = grid.scroller.ActiveCellViews.OfType<LevelRowCellView>().SelectMany(r => r.rowCellViews).Where(c => c.SceneObject.ActiveSelf).ToList();
+        Assert.NotEmpty(cells);
+        Assert.All(cells, c => Assert.True(c.doneObj!.ActiveSelf, $"level {c.ID} should show as solved"));
+        Assert.Equal(last, run.Store.GetInt(SectionSettings.BiggestPlayLevelKey));
     }
 
     /// <summary>The levels with a scene and a .play file, as runs of consecutive numbers, in order.</summary>
