@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvanta.Engine;
 
 namespace Korvanta;
@@ -8,45 +7,23 @@ namespace Korvanta;
 /// second later. Dropping the dragged object on its trap loses; the scene's gesture component wins,
 /// with the reaction character.
 /// </summary>
-public sealed class Level_32 : OwnFlagsLevel
+public sealed class Level_32 : LosingDropLevel
 {
     public SceneObject beforeLose = null!, afterLose = null!;
-    public SceneObject objDragLose = null!;
-    public Vector2 posDefault;
-    public SceneObject targetLose = null!;
-    /// <summary>Hit radius of the trap, in world units (a drop this far away still hits).</summary>
-    public float offsetLose;
-    public float percentScale = 130f;
-    public Vector3 targetScale, originalScale;
 
     /// <summary>Seconds after the start at which the hint shows by itself.</summary>
     public const float HintDelay = 1f;
 
     protected override void Start()
     {
-        PrepareDrag(objDragLose, percentScale, out posDefault, out targetScale, out originalScale);
+        base.Start();
         UIController.instance.hintObj!.SetActive(false);
         TaskUtil.Delay(this, UseHint, HintDelay);
     }
 
     /// <summary>Carrying the trap is no swipe: its stroke is dropped so it cannot pass for the winning gesture on the way.</summary>
-    public void DragLose()
-    {
-        if (Decided) return;
-        CancelSwipeStroke();
-        DragLift.Lift(objDragLose, targetScale);
-    }
+    protected override void OnLift() => CancelSwipeStroke();
 
-    public void EndDragLose()
-    {
-        if (EndDrop(objDragLose, originalScale, posDefault, DropTest.Within(objDragLose, targetLose, offsetLose)) && !Decided)
-            LoseFinish(beforeLose, afterLose);
-    }
-
-    public override void OnUpdate()
-    {
-        if (Decided) return;
-        base.OnUpdate();
-        WinFinish(emoji: true);
-    }
+    protected override void FinishLose() => LoseFinish(beforeLose, afterLose);
+    protected override void FinishWin() => WinFinish(emoji: true);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvanta.Engine;
 
 namespace Korvanta;
@@ -7,35 +6,11 @@ namespace Korvanta;
 /// Dropping the dragged object on its trap loses; the scene's gesture component wins, swapping the
 /// before object for the after one (no reaction character).
 /// </summary>
-public sealed class Level_35 : OwnFlagsLevel
+public sealed class Level_35 : LosingDropLevel
 {
     public SceneObject beforeWin = null!, afterWin = null!;
     public SceneObject beforeLose = null!, afterLose = null!;
-    public SceneObject objDragLose = null!;
-    public Vector2 posDefault;
-    public SceneObject targetLose = null!;
-    /// <summary>Hit radius of the trap, in world units (a drop this far away still hits).</summary>
-    public float offsetLose;
-    public float percentScale = 130f;
-    public Vector3 targetScale, originalScale;
 
-    protected override void Start() => PrepareDrag(objDragLose, percentScale, out posDefault, out targetScale, out originalScale);
-
-    public void DragLose()
-    {
-        if (!Decided) DragLift.Lift(objDragLose, targetScale);
-    }
-
-    public void EndDragLose()
-    {
-        if (EndDrop(objDragLose, originalScale, posDefault, DropTest.Within(objDragLose, targetLose, offsetLose)) && !Decided)
-            LoseFinish(beforeLose, afterLose);
-    }
-
-    public override void OnUpdate()
-    {
-        if (Decided) return;
-        base.OnUpdate();
-        WinFinish(beforeWin, afterWin);
-    }
+    protected override void FinishLose() => LoseFinish(beforeLose, afterLose);
+    protected override void FinishWin() => WinFinish(beforeWin, afterWin);
 }

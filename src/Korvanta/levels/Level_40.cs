@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvanta.Engine;
 
 namespace Korvanta;
@@ -8,48 +7,26 @@ namespace Korvanta;
 /// and after a losing drop it stays there. The scene's gesture component wins, with the reaction
 /// character.
 /// </summary>
-public sealed class Level_40 : OwnFlagsLevel
+public sealed class Level_40 : LosingDropLevel
 {
-    public SceneObject objDragLose = null!;
-    public Vector2 posDefault;
-    public SceneObject targetLose = null!;
-    /// <summary>Hit radius of the trap, in world units (a drop this far away still hits).</summary>
-    public float offsetLose;
-    public float percentScale = 130f;
-    public Vector3 targetScale, originalScale;
     /// <summary>The held object's canvas has been raised for this drag.</summary>
     public bool isGetCanvas;
 
-    protected override void Start() => PrepareDrag(objDragLose, percentScale, out posDefault, out targetScale, out originalScale);
-
-    public void DragLose()
+    protected override void OnLift()
     {
-        if (Decided) return;
-        if (!isGetCanvas)
-        {
-            CanvasOf(objDragLose).overrideSorting = true;
-            isGetCanvas = true;
-        }
-        DragLift.Lift(objDragLose, targetScale);
+        if (isGetCanvas) return;
+        CanvasOf(objDragLose).overrideSorting = true;
+        isGetCanvas = true;
     }
 
-    public void EndDragLose()
+    protected override void OnSlideHome()
     {
-        if (EndDrop(objDragLose, originalScale, posDefault, DropTest.Within(objDragLose, targetLose, offsetLose)))
-        {
-            if (!Decided) LoseFinish();
-            return;
-        }
         isGetCanvas = false;
         CanvasOf(objDragLose).overrideSorting = false;
     }
 
-    public override void OnUpdate()
-    {
-        if (Decided) return;
-        base.OnUpdate();
-        WinFinish(emoji: true);
-    }
+    protected override void FinishLose() => LoseFinish();
+    protected override void FinishWin() => WinFinish(emoji: true);
 
     static Canvas CanvasOf(SceneObject obj) => obj.GetComponent<Canvas>()!;
 }
