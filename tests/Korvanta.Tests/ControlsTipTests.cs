@@ -24,6 +24,7 @@ public sealed class ControlsTipTests
     [Theory]
     [InlineData(3, false)]      // no pinch in it
     [InlineData(12, true)]
+    [InlineData(42, true)]      // pinches by itself, with no pinch component
     public void Only_a_level_with_a_pinch_shows_it(int level, bool shown)
     {
         using var run = new GameRun(GameRun.Progress(level), level: level, fixtureLevels: false);

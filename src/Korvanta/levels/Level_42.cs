@@ -10,7 +10,7 @@ namespace Korvanta;
 /// loses; spreading it (where the scene allows that) to 1.25 wins. It reads the same touches as the
 /// pinch components, so real fingers and the mouse's two-finger emulation both work.
 /// </summary>
-public sealed class Level_42 : OwnFlagsLevel
+public sealed class Level_42 : OwnFlagsLevel, INeedsTwoFingers
 {
     /// <summary>The scale the object loses at, squeezed, and wins at, spread.</summary>
     public const float LoseScale = 0.6f;

@@ -5,7 +5,7 @@ using Korvanta.Engine.Tweens;
 namespace Korvanta;
 
 /// <summary>
-/// Shows once, on the first level whose scene has a pinch, how a mouse makes two fingers: a card
+/// Shows once, on the first level that needs two fingers (a pinch component, or a level that pinches by itself), how a mouse makes two fingers: a card
 /// above the HUD buttons, which taps pass through, until the player first touches the screen or a
 /// few seconds have gone. Remembered in the store, so it does not come again, also after a restart.
 /// </summary>
@@ -24,13 +24,18 @@ public sealed class ControlsTip : Component
     /// <summary>Shows the tip if this level is the first with a pinch the player meets.</summary>
     public void OfferFor(SceneObject level)
     {
-        if (level.GetComponentInChildren<PinchZoom>(includeInactive: true) is null) return;
+        if (!NeedsTwoFingers(level)) return;
         var store = GameStore.Require();
         if (store.GetInt(ShownKey) != 0) return;
         store.SetInt(ShownKey, 1);
         Log.Info("Showing how a mouse makes two fingers");
         SceneObject.SetActive(true);
     }
+
+    /// <summary>A pinch component anywhere in the scene, or a level script that reads two fingers itself.</summary>
+    public static bool NeedsTwoFingers(SceneObject level) =>
+        level.GetComponentInChildren<PinchZoom>(includeInactive: true) is not null
+        || level.GetComponent<Level>() is INeedsTwoFingers;
 
     // Started when the tip is in sight: it may be offered while the HUD is still closed.
     protected override void OnEnable()
