@@ -83,6 +83,7 @@ public class SceneLoaderTests
         { """{ "name": "Root", "position": [1, 2, 3, 4] }""", "Broken: Root: 'position' must be a list of 3 numbers" },
         { """{ "name": "Root", "components": [ { "type": "LoaderProbe", "items": [ ".", "Missing" ] } ] }""", "Broken: Root: LoaderProbe.items[1]: no object at path 'Missing'" },
         { """{ "name": "Root", "children": [ """, "Broken: (file): not valid JSON" },
+        { """{ "name": "Root", "position": [0, 0, 0], "position": [5, 5, 0] }""", "Broken: (file): not valid JSON: Duplicate" },
         { """{ "name": "Root", "children": [ { "name": "Hud", "components": [ { "type": "Canvas", "sortingLayerName": "Hud" } ] } ] }""", "Broken: Root/Hud: Canvas.sortingLayerName: no sorting layer 'Hud'" },
         { """{ "name": "Root", "components": [ { "type": "Canvas", "sortingLayerName": "default" } ] }""", "Broken: Root: Canvas.sortingLayerName: no sorting layer 'default'" },
         { """{ "name": "Root", "set": { ".": { "active": false } } }""", "Broken: Root: 'set' changes values inside a prefab instance, and this object has no 'prefab'" },

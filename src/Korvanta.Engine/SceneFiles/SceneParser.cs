@@ -13,7 +13,8 @@ namespace Korvanta.Engine;
 /// </summary>
 internal sealed class SceneParser
 {
-    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    // A key given twice would silently keep only its last value, so it is an error like any other.
+    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
     static readonly HashSet<string> NodeKeys = new()
     {
         "name", "active", "prefab", "position", "size", "anchor", "anchorMin", "anchorMax", "pivot", "offsets",
