@@ -4,7 +4,7 @@ using Korvanta.Engine;
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The birthday room of level 71: whichever of its three endings comes first, nothing can be lifted
+/// The living room of level 71: whichever of its three endings comes first, nothing can be lifted
 /// afterwards, the candle nor the torch nor the bulb; and only a wrong light's loss sets the base flag.
 /// </summary>
 [Collection("game")]
@@ -27,7 +27,7 @@ public sealed class Level71Tests : IDisposable
         {
             case "candle": run.Driver.Drag(level.objDragWin, level.target); break;
             case "torch": run.Driver.Drag(level.objDragLose[0], level.target); break;
-            case "fireplace": run.Driver.Drag(run.Find("Party/Cake"), run.Find("Scenery/Fireplace/FireSpot")); break;
+            case "fireplace": run.Driver.Drag(run.Find("Party/Candlestick"), run.Find("Scenery/Fireplace/FireSpot")); break;
         }
     }
 

@@ -4,7 +4,7 @@ using Korvanta.Engine;
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The bedroom of level 74: once the curtains are open, the alarm clock carried to Max's pillow
+/// The bedroom of level 74: once the curtains are open, the alarm clock carried to Tom's pillow
 /// neither lifts nor ends the level a second time.
 /// </summary>
 [Collection("game")]

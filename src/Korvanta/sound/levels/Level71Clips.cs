@@ -1,6 +1,6 @@
 namespace Korvanta;
 
-/// <summary>The birthday room's own sounds: candles catching, and the party falling flat.</summary>
+/// <summary>The living room's own sounds in the power cut: candles catching, and the evening falling flat.</summary>
 internal static class Level71Clips
 {
     static double N(string note) => NoteNames.Frequency(note);
@@ -19,8 +19,8 @@ internal static class Level71Clips
     }
 
     /// <summary>A sad slide down on a kazoo-like buzz and a puff of smoke.</summary>
-    [Clip("birthday_flop")]
-    public static Synth BirthdayFlop()
+    [Clip("candles_flop")]
+    public static Synth CandlesFlop()
     {
         var s = new Synth();
         s.Add(0, 0.7, new Tone { Wave = Waveform.Saw, Freq = N("G4"), FreqEnd = N("C4"), Filter = FilterKind.LowPass, Cutoff = 1800, Resonance = 2, VibratoHz = 7, VibratoSemitones = 0.4, Env = new(0.02, 0.1, 0.7, 0.15), Gain = 0.4f });
