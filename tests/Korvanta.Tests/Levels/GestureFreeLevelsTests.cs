@@ -7,6 +7,7 @@ public sealed class GestureFreeLevelsTests
     [Theory]
     [InlineData(122)]
     [InlineData(123)]
+    [InlineData(124)]
     public void A_finished_gesture_ends_nothing(int n)
     {
         using var run = LevelCases.StartIn(n);
