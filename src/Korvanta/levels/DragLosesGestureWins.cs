@@ -1,0 +1,38 @@
+using System.Numerics;
+using Korvanta.Engine;
+
+namespace Korvanta;
+
+/// <summary>
+/// The script two levels share word for word, each in its own scene: carrying the wrong object onto
+/// its drop point loses; the scene's finished gesture wins, with the reaction character.
+/// </summary>
+public abstract class DragLosesGestureWins : Level
+{
+    public SceneObject objDragLose = null!;
+    public Vector2 posDefault;
+    public float percentScale = 130f;
+    public Vector3 targetScale, originalScale;
+    public Canvas canvas = null!;
+    /// <summary>Hit radius around the target, in world units; a drop exactly this far misses.</summary>
+    public float offset;
+    public SceneObject target = null!;
+
+    protected override void Start()
+    {
+        PrepareDrag(objDragLose, percentScale, out posDefault, out targetScale, out originalScale);
+        canvas = objDragLose.GetComponent<Canvas>()!;
+    }
+
+    public void DragItemLose() => GuardedCanvasLift(objDragLose, canvas, targetScale);
+
+    public void EndDragItemLose()
+    {
+        if (CanvasDropInside(objDragLose, canvas, originalScale, posDefault, target, offset)) LoseFinish();
+    }
+
+    public override void OnUpdate()
+    {
+        if (!Decided) WinFinish(emoji: true);
+    }
+}
