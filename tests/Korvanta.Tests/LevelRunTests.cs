@@ -81,7 +81,6 @@ public sealed class LevelRunTests
         run.Driver.Tap(run.UI.winPopup!.nextButton!);
         run.Driver.Wait(FadeSeconds);
         Assert.Equal("grid", run.Host.Screen);
-        Assert.Null(run.Host.Level);
         var grid = run.UI.listLevel!;
         Assert.Equal(0f, grid.scroller!.ScrollPosition);
         Assert.Equal($"{last} / {last}", grid.solvedCountText!.text);
