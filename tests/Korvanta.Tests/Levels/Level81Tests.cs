@@ -94,4 +94,13 @@ public sealed class Level81Tests : IDisposable
         Assert.False(level.isCloseCurtain2);
         Assert.True(level.curtainOpen2.ActiveSelf);
     }
+
+    [Fact]
+    public void A_curtain_tap_plays_the_swish_the_scene_gives_it()
+    {
+        var sound = SoundManager.instance!;
+        Assert.NotEqual("stage_curtain", sound.currentPlayAudioClip?.Name);
+        run.Driver.Tap(level.curtainClose2);
+        Assert.Equal("stage_curtain", sound.currentPlayAudioClip?.Name);
+    }
 }
