@@ -3,14 +3,21 @@ using Korvanta.Engine.Audio;
 
 namespace Korvanta;
 
-/// <summary>A curtain that opens and closes at each tap, with its sound.</summary>
+/// <summary>A curtain (or anything with an open and a closed look) that opens and closes at each tap.</summary>
 public static class CurtainToggle
 {
+    /// <summary>The toggle with its sound, played first.</summary>
     public static void Toggle(ref bool isCloseCurtain, SceneObject curtainOpen, SceneObject curtainClose, AudioClip sfxCurtain)
     {
         SoundManager.instance?.PlayAudioClip(sfxCurtain);
-        isCloseCurtain = !isCloseCurtain;
-        curtainClose.SetActive(isCloseCurtain);
-        curtainOpen.SetActive(!isCloseCurtain);
+        Toggle(ref isCloseCurtain, curtainOpen, curtainClose);
+    }
+
+    /// <summary>The silent toggle: the flag turns over, and exactly the look it now names shows.</summary>
+    public static void Toggle(ref bool isClosed, SceneObject openLook, SceneObject closedLook)
+    {
+        isClosed = !isClosed;
+        closedLook.SetActive(isClosed);
+        openLook.SetActive(!isClosed);
     }
 }
