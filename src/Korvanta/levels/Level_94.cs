@@ -52,17 +52,11 @@ public sealed class Level_94 : OwnFlagsLevel
         afterLose.SetActive(true);
     }
 
-    public void DragItemWin()
-    {
-        if (Decided) return;
-        DragLift.Lift(objDragWin, targetScale);
-        canvas.overrideSorting = true;
-    }
+    public void DragItemWin() => RaisedLift(objDragWin, targetScale, canvas);
 
     public void EndDragItemWin()
     {
-        canvas.overrideSorting = false;
-        if (!EndDrop(objDragWin, originalScale, posDefault, DropTest.Inside(objDragWin, target, offset)) || Decided) return;
+        if (!RaisedDropInside(objDragWin, originalScale, posDefault, canvas, target, offset)) return;
         MarkWon();
         ShowWin();
         DOWin();

@@ -30,18 +30,11 @@ public sealed class Level_96 : Level
         canvas = objDragWin.GetComponent<Canvas>()!;
     }
 
-    public void DragItemWin()
-    {
-        if (Decided) return;
-        CancelSwipeStroke();
-        DragLift.Lift(objDragWin, targetScale);
-        canvas.overrideSorting = true;
-    }
+    public void DragItemWin() => RaisedLift(objDragWin, targetScale, canvas);
 
     public void EndDragItemWin()
     {
-        canvas.overrideSorting = false;
-        if (EndDrop(objDragWin, originalScale, posDefault, DropTest.Inside(objDragWin, target, offset)) && !Decided) WinFinish();
+        if (RaisedDropInside(objDragWin, originalScale, posDefault, canvas, target, offset)) WinFinish();
     }
 
     public void TapUmbrella() => CurtainToggle.Toggle(ref isCloseUmbrella, umbrellaOpen, umbrellaClose);
