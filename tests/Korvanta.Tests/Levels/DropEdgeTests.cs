@@ -25,6 +25,7 @@ public sealed class DropEdgeTests
         { 59, "objDrag", -1, "targetLose", "EndDragItem", true, "Losing" },
         { 60, "objDrag", 2, "target", "EndDragItem", true, "Losing" },
         { 101, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
+        { 102, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
     };
 
     [Theory]
