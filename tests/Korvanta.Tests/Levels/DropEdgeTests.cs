@@ -26,6 +26,7 @@ public sealed class DropEdgeTests
         { 60, "objDrag", 2, "target", "EndDragItem", true, "Losing" },
         { 101, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
         { 102, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
+        { 103, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
     };
 
     [Theory]
