@@ -27,6 +27,7 @@ public sealed class DropEdgeTests
         { 101, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
         { 102, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
         { 103, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
+        { 104, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
     };
 
     [Theory]
