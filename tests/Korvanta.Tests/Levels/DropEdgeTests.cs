@@ -29,6 +29,7 @@ public sealed class DropEdgeTests
         { 103, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
         { 104, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
         { 106, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
+        { 107, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
     };
 
     [Theory]
