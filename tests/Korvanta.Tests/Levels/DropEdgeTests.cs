@@ -30,6 +30,7 @@ public sealed class DropEdgeTests
         { 104, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
         { 106, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
         { 107, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
+        { 109, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
     };
 
     [Theory]
