@@ -31,6 +31,7 @@ public sealed class DropEdgeTests
         { 106, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
         { 107, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
         { 109, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
+        { 110, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
     };
 
     [Theory]
