@@ -6,7 +6,7 @@ using Korvanta.Engine;
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The edge of the drop radius in levels 55 to 60, where some drops count a drop exactly the radius
+/// The edge of the drop radius in levels 55 to 60 and 111 to 120, where some drops count a drop exactly the radius
 /// away (at most) and others do not (strictly less): the object is put exactly there, a hair inside
 /// or a hair outside, and its end-drag handler called with its index, since the pointer cannot land
 /// on an exact distance. Where one drop tries two places in turn, a drop within reach of both wins.
@@ -24,6 +24,7 @@ public sealed class DropEdgeTests
         { 59, "objDrag", -1, "targetWin", "EndDragItem", true, "Winning" },
         { 59, "objDrag", -1, "targetLose", "EndDragItem", true, "Losing" },
         { 60, "objDrag", 2, "target", "EndDragItem", true, "Losing" },
+        { 112, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
     };
 
     [Theory]
