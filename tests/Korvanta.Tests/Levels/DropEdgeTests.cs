@@ -25,6 +25,8 @@ public sealed class DropEdgeTests
         { 59, "objDrag", -1, "targetLose", "EndDragItem", true, "Losing" },
         { 60, "objDrag", 2, "target", "EndDragItem", true, "Losing" },
         { 112, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
+        { 113, "objDrag", 0, "target", "EndDragItem", true, "Losing" },
+        { 113, "objDrag", 2, "target", "EndDragItem", true, "Losing" },
     };
 
     [Theory]
