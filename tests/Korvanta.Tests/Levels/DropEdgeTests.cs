@@ -27,6 +27,7 @@ public sealed class DropEdgeTests
         { 112, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
         { 113, "objDrag", 0, "target", "EndDragItem", true, "Losing" },
         { 113, "objDrag", 2, "target", "EndDragItem", true, "Losing" },
+        { 115, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
     };
 
     [Theory]
