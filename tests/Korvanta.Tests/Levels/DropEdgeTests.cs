@@ -29,6 +29,7 @@ public sealed class DropEdgeTests
         { 113, "objDrag", 2, "target", "EndDragItem", true, "Losing" },
         { 115, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
         { 117, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
+        { 118, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
     };
 
     [Theory]
