@@ -16,6 +16,7 @@ public sealed class CarryToWinTests
     {
         { 117, "Carry/Cone", "PoseBefore/Snowman/NoseSpot" },
         { 118, "PoseBefore/Pirate", "PoseBefore/BigX" },
+        { 120, "Tray/Plaster", "PoseBefore/Puppy/ThornSpot" },
     };
 
     static (GameRun run, CarryToWinLevel level) Start(int n)

@@ -30,6 +30,7 @@ public sealed class DropEdgeTests
         { 115, "objDragLose", -1, "target", "EndDragItemLose", false, "Losing" },
         { 117, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
         { 118, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
+        { 120, "objDragWin", -1, "target", "EndDragItemWin", false, "Winning" },
     };
 
     [Theory]
