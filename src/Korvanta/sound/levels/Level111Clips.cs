@@ -1,6 +1,6 @@
 namespace Korvanta;
 
-/// <summary>The bedroom's own sounds: a wardrobe rattling with a kitten in it, a kitten found, a dog woken up.</summary>
+/// <summary>The bedroom's own sounds: a wardrobe rattling with a kitten in it, a kitten let out, a handle torn off.</summary>
 internal static class Level111Clips
 {
     static double N(string note) => NoteNames.Frequency(note);
@@ -28,17 +28,14 @@ internal static class Level111Clips
         return s;
     }
 
-    /// <summary>Two gruff barks and a falling sad tone.</summary>
-    [Clip("dog_woken")]
-    public static Synth DogWoken()
+    /// <summary>A screw tearing out of wood, a bump on the floor and a sad little slide down.</summary>
+    [Clip("handle_off")]
+    public static Synth HandleOff()
     {
         var s = new Synth();
-        for (int i = 0; i < 2; i++)
-        {
-            s.Add(i * 0.28, 0.14, new Tone { Wave = Waveform.Saw, Freq = 260, FreqEnd = 180, Filter = FilterKind.LowPass, Cutoff = 1100, Env = new(0.005, 0.05, 0.4, 0.06), Gain = 0.45f });
-            s.Hit(i * 0.28, new Tone { Wave = Waveform.Noise, Seed = 11121u + (uint)i, Filter = FilterKind.BandPass, Cutoff = 900, Resonance = 2, Env = Envelope.Pluck(0.06), Gain = 0.3f });
-        }
-        s.Add(0.7, 0.6, new Tone { Wave = Waveform.Sine, Freq = N("E4"), FreqEnd = N("B3"), Env = new(0.02, 0.1, 0.6, 0.3), Gain = 0.3f });
+        s.Add(0, 0.18, new Tone { Wave = Waveform.Noise, Seed = 11121, Filter = FilterKind.BandPass, Cutoff = 2400, CutoffEnd = 900, Resonance = 3, Env = new(0.005, 0.08, 0.4, 0.05), Gain = 0.45f });
+        s.Hit(0.3, new Tone { Wave = Waveform.Noise, Seed = 11122, Filter = FilterKind.LowPass, Cutoff = 300, Env = Envelope.Pluck(0.12), Gain = 0.6f });
+        s.Add(0.6, 0.6, new Tone { Wave = Waveform.Sine, Freq = N("E4"), FreqEnd = N("B3"), Env = new(0.02, 0.1, 0.6, 0.3), Gain = 0.3f });
         return s;
     }
 }
