@@ -1,8 +1,8 @@
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The rainy picnic of level 114 has no losing action: the cloud, the puddle and the basket only
-/// wobble, a finished gesture ends nothing, and a second tap on the umbrella wins no second time.
+/// The night harbour of level 114 has no losing action: the moon and the boat only wobble, a finished
+/// gesture ends nothing, and a second tap on the lighthouse wins no second time.
 /// </summary>
 [Collection("game")]
 public sealed class Level114Tests : IDisposable
@@ -19,9 +19,8 @@ public sealed class Level114Tests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Theory]
-    [InlineData("Park/Cloud")]
-    [InlineData("Park/Puddle")]
-    [InlineData("Park/Basket")]
+    [InlineData("Night/Moon")]
+    [InlineData("PoseBefore/Boat")]
     public void A_decoy_only_wobbles_and_the_level_goes_on(string decoy)
     {
         run.Tap(decoy);
@@ -42,10 +41,9 @@ public sealed class Level114Tests : IDisposable
     }
 
     [Fact]
-    public void A_second_tap_on_the_umbrella_wins_no_second_time()
+    public void A_second_tap_on_the_lighthouse_wins_no_second_time()
     {
-        var umbrella = level.beforeWin;
-        run.Driver.Tap(umbrella);
+        run.Tap("!TapWin");
         level.TapWin();
         run.Driver.Wait(3);
         Assert.Equal(1, run.LogCount(LevelCases.WinLine(114)));

@@ -1,49 +1,38 @@
 namespace Korvanta;
 
-/// <summary>The rainy picnic's own sounds: an umbrella snapping open, thunder, a splash, a rattled basket.</summary>
+/// <summary>The night harbour's own sounds: a lighthouse lamp coming on, a boat's horn, a moon that only hums.</summary>
 internal static class Level114Clips
 {
     static double N(string note) => NoteNames.Frequency(note);
 
-    /// <summary>A cloth "whump" as it opens and a cosy little tune under the patter.</summary>
-    [Clip("umbrella_open")]
-    public static Synth UmbrellaOpen()
+    /// <summary>The lamp's click and hum, and a warm homecoming tune.</summary>
+    [Clip("lamp_on")]
+    public static Synth LampOn()
     {
         var s = new Synth();
-        s.Add(0, 0.2, new Tone { Wave = Waveform.Noise, Seed = 11401, Filter = FilterKind.LowPass, Cutoff = 900, CutoffEnd = 300, Env = new(0.01, 0.08, 0.3, 0.08), Gain = 0.5f });
-        s.Bell(0.25, N("C5"), 0.5, 0.35f);
-        s.Bell(0.4, N("F5"), 0.5, 0.35f);
-        s.Bell(0.55, N("A5"), 0.8, 0.4f);
+        s.Hit(0, new Tone { Wave = Waveform.Noise, Seed = 11401, Filter = FilterKind.HighPass, Cutoff = 3000, Env = Envelope.Pluck(0.03), Gain = 0.4f });
+        s.Add(0.05, 0.6, new Tone { Wave = Waveform.Triangle, Freq = 220, Env = new(0.05, 0.2, 0.4, 0.2), Gain = 0.15f });
+        s.Bell(0.4, N("D5"), 0.5, 0.35f);
+        s.Bell(0.55, N("F#5"), 0.5, 0.35f);
+        s.Bell(0.7, N("A5"), 0.9, 0.4f);
         return s;
     }
 
-    /// <summary>A low rolling rumble.</summary>
-    [Clip("thunder_rumble")]
-    public static Synth ThunderRumble()
+    /// <summary>A low, lonely horn.</summary>
+    [Clip("boat_horn")]
+    public static Synth BoatHorn()
     {
         var s = new Synth();
-        s.Add(0, 0.9, new Tone { Wave = Waveform.Noise, Seed = 11411, Filter = FilterKind.LowPass, Cutoff = 260, CutoffEnd = 120, Env = new(0.05, 0.3, 0.5, 0.4), Gain = 0.7f });
+        s.Add(0, 0.7, new Tone { Wave = Waveform.Saw, Freq = 110, Filter = FilterKind.LowPass, Cutoff = 500, Env = new(0.05, 0.1, 0.8, 0.2), Gain = 0.35f });
         return s;
     }
 
-    /// <summary>A short wet splash.</summary>
-    [Clip("puddle_splash")]
-    public static Synth PuddleSplash()
+    /// <summary>A soft, high shimmer that fades.</summary>
+    [Clip("moon_hum")]
+    public static Synth MoonHum()
     {
         var s = new Synth();
-        s.Add(0, 0.15, new Tone { Wave = Waveform.Noise, Seed = 11421, Filter = FilterKind.BandPass, Cutoff = 1400, CutoffEnd = 600, Resonance = 1.5, Env = new(0.005, 0.08, 0.3, 0.1), Gain = 0.5f });
-        s.Add(0.1, 0.1, new Tone { Freq = 700, FreqEnd = 1200, Env = Envelope.Pluck(0.08), Gain = 0.2f });
-        return s;
-    }
-
-    /// <summary>Wicker creaking and a cup clinking inside.</summary>
-    [Clip("basket_rattle")]
-    public static Synth BasketRattle()
-    {
-        var s = new Synth();
-        for (int i = 0; i < 3; i++)
-            s.Hit(i * 0.1, new Tone { Wave = Waveform.Noise, Seed = 11431u + (uint)i, Filter = FilterKind.BandPass, Cutoff = 2200, Resonance = 3, Env = Envelope.Pluck(0.04), Gain = 0.35f });
-        s.Bell(0.32, N("E6"), 0.3, 0.2f);
+        s.Add(0, 0.6, new Tone { Freq = N("E6"), FreqEnd = N("B5"), Env = new(0.1, 0.2, 0.4, 0.3), Gain = 0.15f });
         return s;
     }
 }
