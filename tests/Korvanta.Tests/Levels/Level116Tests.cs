@@ -1,7 +1,7 @@
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The bathroom of level 116: once the tube is squeezed, pressing the soap pump changes nothing, and
+/// The campsite wash stand of level 116: once the tube is squeezed, pressing the soap pump changes nothing, and
 /// once the soap is out, squeezing the tube wins nothing.
 /// </summary>
 [Collection("game")]

@@ -1,6 +1,6 @@
 namespace Korvanta;
 
-/// <summary>The bathroom's own sounds: a tube squeezed, paste on the brush, and a mouthful of soap.</summary>
+/// <summary>The campsite wash stand's own sounds: a tube squeezed, paste on the brush, and a mouthful of soap.</summary>
 internal static class Level116Clips
 {
     static double N(string note) => NoteNames.Frequency(note);
