@@ -3,7 +3,7 @@ using Korvanta.Engine;
 
 namespace Korvanta.Tests;
 
-/// <summary>A level whose one crate, drawn on its own canvas, is carried through the canvas drag steps.</summary>
+/// <summary>A level whose one crate, drawn on its own canvas, is carried through the raised drag steps (as levels 121 to 130 use them).</summary>
 public sealed class CanvasDragLevel : Level
 {
     public SceneObject objDrag = null!, place = null!;
@@ -19,9 +19,9 @@ public sealed class CanvasDragLevel : Level
         canvas = objDrag.GetComponent<Canvas>()!;
     }
 
-    public void DragItem() => GuardedCanvasLift(objDrag, canvas, targetScale);
+    public void DragItem() => RaisedLift(objDrag, targetScale, canvas);
 
-    public void EndDragItem() => drops.Add(CanvasDropInside(objDrag, canvas, originalScale, posDefault, place, 100f));
+    public void EndDragItem() => drops.Add(RaisedDropInside(objDrag, originalScale, posDefault, canvas, place, 100f));
 }
 
 [Collection("game")]

@@ -24,11 +24,11 @@ public abstract class DragLosesGestureWins : Level
         canvas = objDragLose.GetComponent<Canvas>()!;
     }
 
-    public void DragItemLose() => GuardedCanvasLift(objDragLose, canvas, targetScale);
+    public void DragItemLose() => RaisedLift(objDragLose, targetScale, canvas);
 
     public void EndDragItemLose()
     {
-        if (CanvasDropInside(objDragLose, canvas, originalScale, posDefault, target, offset)) LoseFinish();
+        if (RaisedDropInside(objDragLose, originalScale, posDefault, canvas, target, offset)) LoseFinish();
     }
 
     public override void OnUpdate()

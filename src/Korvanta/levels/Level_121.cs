@@ -49,11 +49,11 @@ public sealed class Level_121 : Level
         return t.LocalMoveTo(new Vector3(from.X, from.Y + by, from.Z), seconds);
     }
 
-    public void DragItemLose() => GuardedCanvasLift(objDragLose, canvas, targetScale);
+    public void DragItemLose() => RaisedLift(objDragLose, targetScale, canvas);
 
     public void EndDragItemLose()
     {
-        if (CanvasDropInside(objDragLose, canvas, originalScale, posDefault, target, offset)) LoseFinish();
+        if (RaisedDropInside(objDragLose, originalScale, posDefault, canvas, target, offset)) LoseFinish();
     }
 
     public override void OnUpdate()

@@ -32,7 +32,7 @@ public sealed class Level_123 : Level
     {
         if (Decided) return;
         isDragging = true;
-        GuardedCanvasLift(objDragLose, canvas, targetScale);
+        RaisedLift(objDragLose, targetScale, canvas);
     }
 
     public void EndDragItemLose()

@@ -31,12 +31,12 @@ public sealed class Level_126 : Level
     {
         if (Decided) return;
         swipeT.isDraging = false;
-        GuardedCanvasLift(objDragLose, canvas, targetScale);
+        RaisedLift(objDragLose, targetScale, canvas);
     }
 
     public void EndDragItemLose()
     {
-        if (CanvasDropInside(objDragLose, canvas, originalScale, posDefault, target, offset)) LoseFinish();
+        if (RaisedDropInside(objDragLose, originalScale, posDefault, canvas, target, offset)) LoseFinish();
     }
 
     public override void OnUpdate()

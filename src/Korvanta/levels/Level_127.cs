@@ -24,11 +24,11 @@ public sealed class Level_127 : Level
         canvas = objDragLose.GetComponent<Canvas>()!;
     }
 
-    public void DragItemLose() => GuardedCanvasLift(objDragLose, canvas, targetScale);
+    public void DragItemLose() => RaisedLift(objDragLose, targetScale, canvas);
 
     public void EndDragItemLose()
     {
-        if (CanvasDropInside(objDragLose, canvas, originalScale, posDefault, target, offset)) LoseFinish(emoji: true);
+        if (RaisedDropInside(objDragLose, originalScale, posDefault, canvas, target, offset)) LoseFinish(emoji: true);
     }
 
     public override void OnUpdate()

@@ -24,11 +24,11 @@ public sealed class Level_130 : Level
         canvas = objDragWin.GetComponent<Canvas>()!;
     }
 
-    public void DragItemWin() => GuardedCanvasLift(objDragWin, canvas, targetScale);
+    public void DragItemWin() => RaisedLift(objDragWin, targetScale, canvas);
 
     public void EndDragItemWin()
     {
-        if (CanvasDropInside(objDragWin, canvas, originalScale, posDefault, target, offset)) WinFinish(emoji: true);
+        if (RaisedDropInside(objDragWin, originalScale, posDefault, canvas, target, offset)) WinFinish(emoji: true);
     }
 
     public override void OnUpdate()

@@ -16,7 +16,7 @@ internal static class Level128Clips
     }
 
     /// <summary>A slosh, dripping, and a miserable low bleat.</summary>
-    [Clip("bucket_slosh")]
+    [Clip("sheep_soaking_slosh")]
     public static Synth BucketSlosh()
     {
         var s = new Synth();

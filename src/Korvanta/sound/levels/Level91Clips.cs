@@ -11,7 +11,7 @@ internal static class Level91Clips
         .Add(0, 0.6, new Tone { Wave = Waveform.Square, Freq = 700, FreqEnd = 1400, Glide = 0.6, Filter = FilterKind.BandPass, Cutoff = 2200, CutoffEnd = 3600, Resonance = 5, VibratoHz = 31, VibratoSemitones = 0.4, Env = new(0.03, 0.1, 0.7, 0.1), Gain = 0.35f });
 
     /// <summary>Scuttling clicks into the shell, then a hollow, happy "toot" and a rising chime.</summary>
-    [Clip("crab_moves_in")]
+    [Clip("crab_backs_into_shell")]
     public static Synth CrabMovesIn()
     {
         var s = new Synth();
