@@ -166,6 +166,7 @@ public sealed class WinPopupTests
         using var run = StartAt(130);
         WinAndWaitForButtons(run);
         Assert.Equal(1, run.Store.GetInt(SectionSettings.WinAll));
+        Assert.Equal("See all 130 solved", run.UI.winPopup!.nextLabel!.text);
 
         run.Tap("@nextButton");
         run.Driver.Wait(1);
@@ -178,6 +179,7 @@ public sealed class WinPopupTests
         using var run = StartAt(129);
         WinAndWaitForButtons(run);
         Assert.False(run.Store.HasKey(SectionSettings.WinAll));
+        Assert.Equal("Next level", run.UI.winPopup!.nextLabel!.text);
     }
 
     [Fact]

@@ -23,6 +23,10 @@ public sealed class WinPopup : Component
     public SceneObject? replayButton;
     public SceneObject? shareButton;
     public SceneObject? nextButton;
+    /// <summary>The next button's label, and what it says after the last level, when it leads to the grid instead.</summary>
+    public Text? nextLabel;
+    public string nextLine = "Next level";
+    public string lastLevelNextLine = "See all {0} solved";
     public CrossAdsEvent? crossAds;
     public string[] tittleRandoms = Congratulations.Titles.ToArray();
     /// <summary>The reaction character, with the animations "in-e-N" (entry) and "e-N" (idle loop) for N from 1 to 10.</summary>
@@ -83,7 +87,13 @@ public sealed class WinPopup : Component
             playAreaRestKnown = true;
         }
         var game = Game;
-        if (!game.playBeforeLastLevel && game.currentLevelID == SectionSettings.TotalLevel) SectionSettings.IsWinAll = true;
+        bool solvedTheLast = !game.playBeforeLastLevel && game.currentLevelID == SectionSettings.TotalLevel;
+        if (solvedTheLast) SectionSettings.IsWinAll = true;
+        // After the last level there is no next one: the button says where it leads.
+        if (nextLabel is not null)
+            nextLabel.text = solvedTheLast
+                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, lastLevelNextLine, SectionSettings.TotalLevel)
+                : nextLine;
         if (tittleRandoms.Length > 0) tittle!.text = tittleRandoms[World.Random.Range(0, tittleRandoms.Length)];
         Sound?.ControlBGM();
         Sound?.PlayRandomAudioClip(Sound.listDialogWin);
