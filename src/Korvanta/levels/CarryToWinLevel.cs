@@ -4,9 +4,10 @@ using Korvanta.Engine;
 namespace Korvanta;
 
 /// <summary>
-/// The script several levels share word for word, their scenes being all that differs: carry the
-/// object strictly inside its drop point's radius to win with the reaction character; the scene's
-/// finished gesture loses. The carried object draws above the scene while held. Base flags.
+/// The common shape of a level whose carried object is the answer: it draws above the scene while
+/// held, a drop strictly inside its drop point's radius wins, any other drop slides it home, and the
+/// scene's finished gesture loses. Base flags. A level on it says only how it wins and loses (by
+/// default a win with the reaction character and the plain loss).
 /// </summary>
 public abstract class CarryToWinLevel : Level
 {
@@ -15,6 +16,7 @@ public abstract class CarryToWinLevel : Level
     public float percentScale = 130f;
     public Vector3 targetScale, originalScale;
     public Canvas canvas = null!;
+    /// <summary>Hit radius around the target, in world units; a drop exactly this far misses.</summary>
     public float offset;
     public SceneObject target = null!;
 
@@ -24,22 +26,21 @@ public abstract class CarryToWinLevel : Level
         canvas = objDragWin.GetComponent<Canvas>()!;
     }
 
-    public void DragItemWin()
-    {
-        if (Decided) return;
-        DragLift.Lift(objDragWin, targetScale);
-        canvas.overrideSorting = true;
-    }
+    /// <summary>The poses and reactions of the win.</summary>
+    protected virtual void FinishWin() => WinFinish(emoji: true);
+
+    /// <summary>The poses and reactions of the loss.</summary>
+    protected virtual void FinishLose() => LoseFinish();
+
+    public void DragItemWin() => RaisedLift(objDragWin, targetScale, canvas);
 
     public void EndDragItemWin()
     {
-        canvas.overrideSorting = false;
-        if (EndDrop(objDragWin, originalScale, posDefault, DropTest.Inside(objDragWin, target, offset)) && !Decided)
-            WinFinish(emoji: true);
+        if (RaisedDropInside(objDragWin, originalScale, posDefault, canvas, target, offset)) FinishWin();
     }
 
     public override void OnUpdate()
     {
-        if (!Decided) LoseFinish();
+        if (!Decided) FinishLose();
     }
 }

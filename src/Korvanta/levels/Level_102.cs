@@ -1,35 +1,9 @@
-using System.Numerics;
-using Korvanta.Engine;
 
 namespace Korvanta;
 
 /// <summary>Carry one object to its drop point to win; a finished gesture loses, and the reaction character comes in.</summary>
-public sealed class Level_102 : Level
+public sealed class Level_102 : CarryToWinLevel
 {
-    public SceneObject objDragWin = null!;
-    public Vector2 posDefault;
-    public float percentScale = 130f;
-    public Vector3 targetScale, originalScale;
-    public Canvas canvas = null!;
-    /// <summary>Hit radius of the drop point, in world units (strictly less counts).</summary>
-    public float offset;
-    public SceneObject target = null!;
-
-    protected override void Start()
-    {
-        PrepareDrag(objDragWin, percentScale, out posDefault, out targetScale, out originalScale);
-        canvas = objDragWin.GetComponent<Canvas>()!;
-    }
-
-    public void DragItemWin() => RaisedLift(objDragWin, targetScale, canvas);
-
-    public void EndDragItemWin()
-    {
-        if (RaisedDropInside(objDragWin, originalScale, posDefault, canvas, target, offset)) WinFinish();
-    }
-
-    public override void OnUpdate()
-    {
-        if (!Decided) LoseFinish(emoji: true);
-    }
+    protected override void FinishWin() => WinFinish();
+    protected override void FinishLose() => LoseFinish(emoji: true);
 }

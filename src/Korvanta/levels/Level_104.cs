@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvanta.Engine;
 
 namespace Korvanta;
@@ -7,35 +6,11 @@ namespace Korvanta;
 /// Carry one object to its drop point to win, with a before and after swap and the reaction character;
 /// a finished gesture loses with a swap of its own.
 /// </summary>
-public sealed class Level_104 : Level
+public sealed class Level_104 : CarryToWinLevel
 {
-    public SceneObject objDragWin = null!;
-    public Vector2 posDefault;
-    public float percentScale = 130f;
-    public Vector3 targetScale, originalScale;
-    public Canvas canvas = null!;
-    /// <summary>Hit radius of the drop point, in world units (strictly less counts).</summary>
-    public float offset;
-    public SceneObject target = null!;
     public SceneObject beforeWin = null!, afterWin = null!;
     public SceneObject beforeLose = null!, afterLose = null!;
 
-    protected override void Start()
-    {
-        PrepareDrag(objDragWin, percentScale, out posDefault, out targetScale, out originalScale);
-        canvas = objDragWin.GetComponent<Canvas>()!;
-    }
-
-    public void DragItemWin() => RaisedLift(objDragWin, targetScale, canvas);
-
-    public void EndDragItemWin()
-    {
-        if (RaisedDropInside(objDragWin, originalScale, posDefault, canvas, target, offset))
-            WinFinish(beforeWin, afterWin, emoji: true);
-    }
-
-    public override void OnUpdate()
-    {
-        if (!Decided) LoseFinish(beforeLose, afterLose);
-    }
+    protected override void FinishWin() => WinFinish(beforeWin, afterWin, emoji: true);
+    protected override void FinishLose() => LoseFinish(beforeLose, afterLose);
 }

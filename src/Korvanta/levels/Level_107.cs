@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvanta.Engine;
 
 namespace Korvanta;
@@ -7,33 +6,10 @@ namespace Korvanta;
 /// Carrying the wrong object onto its drop point loses, with the reaction character; a finished
 /// gesture wins with a before and after swap.
 /// </summary>
-public sealed class Level_107 : Level
+public sealed class Level_107 : CarryToLoseLevel
 {
-    public SceneObject objDragLose = null!;
-    public Vector2 posDefault;
-    public float percentScale = 130f;
-    public Vector3 targetScale, originalScale;
-    public Canvas canvas = null!;
-    /// <summary>Hit radius of the drop point, in world units (strictly less counts).</summary>
-    public float offset;
-    public SceneObject target = null!;
     public SceneObject beforeWin = null!, afterWin = null!;
 
-    protected override void Start()
-    {
-        PrepareDrag(objDragLose, percentScale, out posDefault, out targetScale, out originalScale);
-        canvas = objDragLose.GetComponent<Canvas>()!;
-    }
-
-    public void DragItemLose() => RaisedLift(objDragLose, targetScale, canvas);
-
-    public void EndDragItemLose()
-    {
-        if (RaisedDropInside(objDragLose, originalScale, posDefault, canvas, target, offset)) LoseFinish(emoji: true);
-    }
-
-    public override void OnUpdate()
-    {
-        if (!Decided) WinFinish(beforeWin, afterWin);
-    }
+    protected override void FinishLose() => LoseFinish(emoji: true);
+    protected override void FinishWin() => WinFinish(beforeWin, afterWin);
 }
