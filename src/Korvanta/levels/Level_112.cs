@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvanta.Engine;
 
 namespace Korvanta;
@@ -8,41 +7,13 @@ namespace Korvanta;
 /// and loses; a finished swipe wins with the reaction character. Each drag event ends the swipe
 /// stroke in progress, so carrying the object over the swipe's target is no swipe. Base flags.
 /// </summary>
-public sealed class Level_112 : Level
+public sealed class Level_112 : CarryToLoseLevel
 {
     public SwipeT swipeT = null!;
-    public SceneObject objDragLose = null!, objDragLoseAfter = null!;
-    public Vector2 posDefault;
-    public float percentScale = 130f;
-    public Vector3 targetScale, originalScale;
-    public Canvas canvas = null!;
-    public float offset;
-    public SceneObject target = null!;
+    public SceneObject objDragLoseAfter = null!;
     public SceneObject beforeWin = null!, afterWin = null!;
 
-    protected override void Start()
-    {
-        PrepareDrag(objDragLose, percentScale, out posDefault, out targetScale, out originalScale);
-        canvas = objDragLose.GetComponent<Canvas>()!;
-    }
-
-    public void DragItemLose()
-    {
-        if (Decided) return;
-        swipeT.isDraging = false;
-        DragLift.Lift(objDragLose, targetScale);
-        canvas.overrideSorting = true;
-    }
-
-    public void EndDragItemLose()
-    {
-        canvas.overrideSorting = false;
-        if (!EndDrop(objDragLose, originalScale, posDefault, DropTest.Inside(objDragLose, target, offset)) || Decided) return;
-        LoseFinish(objDragLose, objDragLoseAfter);
-    }
-
-    public override void OnUpdate()
-    {
-        if (!Decided) WinFinish(beforeWin, afterWin, emoji: true);
-    }
+    protected override void OnLift() => swipeT.isDraging = false;
+    protected override void FinishLose() => LoseFinish(objDragLose, objDragLoseAfter);
+    protected override void FinishWin() => WinFinish(beforeWin, afterWin, emoji: true);
 }
