@@ -1,5 +1,3 @@
-using System.Numerics;
-using Korvanta.Engine;
 
 namespace Korvanta;
 
@@ -8,41 +6,7 @@ namespace Korvanta;
 /// while held. The scene's finished gesture loses. A drag carries the object and is no swipe, so it
 /// ends the swipe tracker's stroke.
 /// </summary>
-public sealed class Level_55 : OwnFlagsLevel
+public sealed class Level_55 : OwnFlagsCarryToWinLevel
 {
-    public SceneObject objDragWin = null!;
-    public Vector2 posDefault;
-    public float percentScale = 130f;
-    public Vector3 targetScale, originalScale;
-    public Canvas canvas = null!;
-    public SceneObject target = null!;
-    /// <summary>Hit radius of the target, in world units; a drop exactly this far away misses.</summary>
-    public float offset;
-
-    protected override void Start()
-    {
-        PrepareDrag(objDragWin, percentScale, out posDefault, out targetScale, out originalScale);
-        canvas = objDragWin.GetComponent<Canvas>()!;
-    }
-
-    public void DragItemWin()
-    {
-        if (Decided) return;
-        CancelSwipeStroke();
-        DragLift.Lift(objDragWin, targetScale);
-        canvas.overrideSorting = true;
-    }
-
-    public void EndDragItemWin()
-    {
-        bool hit = DropTest.Inside(objDragWin, target, offset);
-        canvas.overrideSorting = false;
-        if (EndDrop(objDragWin, originalScale, posDefault, hit) && !Decided) WinFinish();
-    }
-
-    public override void OnUpdate()
-    {
-        base.OnUpdate();
-        if (!Decided) LoseFinish();
-    }
+    protected override void FinishWin() => WinFinish();
 }
