@@ -242,17 +242,21 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         RL.BeginDrawing();
         renderer.Begin(RL.GetScreenWidth(), RL.GetScreenHeight(), RaylibColors.Background);
         world.DrawList.Build();
+        FrameProfile.Lap("draw list built");
         world.DrawList.Draw(renderer);
         renderer.End();
         frameDrawCalls = renderer.DrawCalls;
         frameTriangles = renderer.Triangles;
         overlay.Draw(Stats, clock.Elapsed.TotalSeconds);
+        FrameProfile.Lap("drawn");
         if (firstFrame) StartupTrace.Mark("first frame: draw calls made");
         // EndDrawing without its wait and its reading of events, which come at the start of the next frame.
         Rlgl.DrawRenderBatchActive();
         RL.SwapScreenBuffer();
+        FrameProfile.Lap("shown (swap)");
         textures.EndFrame();
         GiveBackFreedMemory();
+        FrameProfile.Lap("uploads ahead");
         if (firstFrame)
         {
             firstFrame = false;

@@ -26,6 +26,9 @@ sealed class KeptGraphic
     public RectF Sweep;
     bool recorded;
     Vector2 coverTarget;
+
+    /// <summary>Whether the graphic has been drawn here at all.</summary>
+    public bool Recorded => recorded;
     bool covers;
 
     public KeptGraphic(ITextMeasurer measurer) => Drawing = new KeptDrawing(measurer);
