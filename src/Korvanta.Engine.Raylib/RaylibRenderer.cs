@@ -72,6 +72,9 @@ sealed class RaylibRenderer : IRenderer, IStillLayers, IDisposable
         this.native = native;
     }
 
+    /// <summary>Compiles the solid shader now rather than at the first shape drawn.</summary>
+    public void PrepareShaders() => solidShader.TryGet(out _);
+
     /// <summary>GL draw calls and triangles since the last <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }

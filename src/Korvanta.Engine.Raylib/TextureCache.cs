@@ -131,11 +131,11 @@ sealed class TextureCache : IDisposable
     /// costs); within it, uploads a few of the pictures decoded ahead, so the frame that first draws them
     /// need not.
     /// </summary>
-    public void EndFrame()
+    public void EndFrame(bool uploadAhead = true)
     {
         Trim();
         // Walking a concurrent dictionary allocates: a frame with nothing decoded ahead allocates nothing.
-        if (!decoding.IsEmpty) UploadAhead();
+        if (uploadAhead && !decoding.IsEmpty) UploadAhead();
         Interlocked.Increment(ref frame);
     }
 
