@@ -16,7 +16,8 @@ namespace Korvanta.Bench;
 /// <item>with --fade, as a player enters it, through the screen fade: the frame in which the fade is
 /// fully dark and the level is loaded, and the first frame that shows the level, as the fade lifts.</item>
 /// </list>
-/// The worst of the next frames beside them, to see that nothing is merely put off.
+/// The worst of the next frames beside them, to see that nothing is merely put off. The game before
+/// is collected before each level; with --breakdown, what the collector paused in the frames is told too.
 /// </summary>
 static class LevelEnterBench
 {
@@ -45,6 +46,11 @@ static class LevelEnterBench
             foreach (int n in levels)
             {
                 using var game = LevelLoadBench.NewGame(platform, assets, dir);
+                // The game before this one is garbage now, a whole game scene of it: collected here, not
+                // in the frames measured (a player's one game never throws away so much at once).
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
                 try
                 {
                     if (fade)
@@ -57,12 +63,14 @@ static class LevelEnterBench
                     }
                     else
                     {
+                        var paused = GC.GetTotalPauseDuration();
                         long start = Stopwatch.GetTimestamp();
                         FrameProfile.Begin();
                         game.Open(n);
                         FrameProfile.Lap("LoadLevel");
                         game.World.Step();
                         double first = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                        FrameProfile.Add("(of which the garbage collector paused)", (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
                         var steps = FrameProfile.Steps.ToList();
                         straight.Add((n, first));
                         Console.WriteLine($"  {n,5}   {first,21:F2}   {WorstOf(game.World, FramesAfter),13:F2}");
@@ -148,9 +156,12 @@ static class LevelEnterBench
 
     static double Time(World world)
     {
+        var paused = GC.GetTotalPauseDuration();
         long start = Stopwatch.GetTimestamp();
         world.Step();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        FrameProfile.Add("(of which the garbage collector paused)", (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+        return ms;
     }
 
     static double WorstOf(World world, int frames)

@@ -250,4 +250,25 @@ public class StillLayersTests
         Assert.Equal(2, counted.Draws);
         Assert.Equal(1, unmoved.Draws);
     }
+
+    [Fact]
+    public void What_a_second_fill_over_the_whole_window_hides_under_the_top_one_is_not_worked_out()
+    {
+        using var t = new TestWorld();
+        var obj = new SceneObject("Counted");
+        t.World.Add(obj, t.Canvas.Transform);
+        var underBoth = obj.AddComponent<Counted>();
+        Box(t, "#0000FF", new Vector2(360, 640), new Vector2(720, 1280));
+        var above = new SceneObject("Above");
+        t.World.Add(above, t.Canvas.Transform);
+        var betweenThem = above.AddComponent<Counted>();
+        Box(t, "#00FF00", new Vector2(360, 640), new Vector2(720, 1280));
+
+        DrawRecorder.Frame(t.World);
+        DrawRecorder.Frame(t.World);
+
+        // A level's own background under the dark fade: what it covers (the page) stays hidden when the fade lifts.
+        Assert.Equal(1, betweenThem.Draws);
+        Assert.Equal(0, underBoth.Draws);
+    }
 }

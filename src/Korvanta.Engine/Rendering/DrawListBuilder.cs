@@ -207,9 +207,14 @@ public sealed class DrawListBuilder
         for (int i = order.Count - 1; i >= 0; i--)
             if (Refresh(order[i], frame).Covers(target)) { first = i; break; }
         // What the cover hides and was never drawn (a level loaded while the screen fade is dark) is
-        // worked out now, once: the frame that uncovers it then only draws it.
-        for (int i = 0; i < first; i++)
-            if (order[i].Item.Graphic.Kept is not { Recorded: true }) Refresh(order[i], frame);
+        // worked out now, once: the frame that uncovers it then only draws it. Down to the next fill over
+        // the whole target, which would hide the rest even then (the page under a level's background).
+        for (int i = first - 1; i >= 0; i--)
+        {
+            var kept = order[i].Item.Graphic.Kept;
+            if (kept is not { Recorded: true }) kept = Refresh(order[i], frame);
+            if (kept.Covers(target)) break;
+        }
         FrameProfile.Lap("graphics worked out");
         drawn.Clear();
         for (int i = first; i < order.Count; i++)
