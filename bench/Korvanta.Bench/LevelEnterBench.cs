@@ -16,7 +16,8 @@ namespace Korvanta.Bench;
 /// <item>with --fade, as a player enters it, through the screen fade: the frame in which the fade is
 /// fully dark and the level is loaded, and the first frame that shows the level, as the fade lifts.</item>
 /// </list>
-/// The worst of the next frames beside them, to see that nothing is merely put off.
+/// The worst of the next frames beside them, to see that nothing is merely put off. The game before
+/// is collected before each level; with --breakdown, what the collector paused in the frames is told too.
 /// </summary>
 static class LevelEnterBench
 {
@@ -27,7 +28,8 @@ static class LevelEnterBench
     {
         var root = AssetRegistry.FindRoot();
         bool fade = args.Contains("--fade");
-        var levels = LevelLoadBench.Levels(root, args.Where(a => a != "--fade").ToArray());
+        FrameProfile.Enabled = args.Contains("--breakdown");
+        var levels = LevelLoadBench.Levels(root, args.Where(a => a is not ("--fade" or "--breakdown")).ToArray());
         if (levels.Count == 0)
         {
             Console.WriteLine($"level-enter: no level scenes under {GameLevels.Folder(root)} to measure");
@@ -44,6 +46,11 @@ static class LevelEnterBench
             foreach (int n in levels)
             {
                 using var game = LevelLoadBench.NewGame(platform, assets, dir);
+                // The game before this one is garbage now, a whole game scene of it: collected here, not
+                // in the frames measured (a player's one game never throws away so much at once).
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
                 try
                 {
                     if (fade)
@@ -51,15 +58,23 @@ static class LevelEnterBench
                         var (loading, shown, after) = ThroughTheFade(game, n);
                         faded.Add((n, Math.Max(loading, shown)));
                         Console.WriteLine($"  {n,5}   {loading,13:F2}   {shown,17:F2}   {after,13:F2}");
+                        if (FrameProfile.Enabled) PrintSteps(loadingSteps, "loading frame");
+                        if (FrameProfile.Enabled) PrintSteps(shownSteps, "first frame shown");
                     }
                     else
                     {
+                        var paused = GC.GetTotalPauseDuration();
                         long start = Stopwatch.GetTimestamp();
+                        FrameProfile.Begin();
                         game.Open(n);
+                        FrameProfile.Lap("LoadLevel");
                         game.World.Step();
                         double first = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                        FrameProfile.Add("(of which the garbage collector paused)", (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+                        var steps = FrameProfile.Steps.ToList();
                         straight.Add((n, first));
                         Console.WriteLine($"  {n,5}   {first,21:F2}   {WorstOf(game.World, FramesAfter),13:F2}");
+                        if (FrameProfile.Enabled) PrintSteps(steps, "LoadLevel + first frame");
                     }
                 }
                 catch (SceneFileException e)
@@ -69,6 +84,7 @@ static class LevelEnterBench
             }
         }
         try { Directory.Delete(dir, true); } catch (IOException) { }
+        PrintStepSummary(levels.Count);
         if (fade) Report("through the fade, the slower of the loading frame and the first frame shown", faded);
         else Report("LoadLevel and the first frame", straight);
         return 0;
@@ -99,17 +115,53 @@ static class LevelEnterBench
             loaded = true;
         });
         double loading = 0;
-        for (int i = 0; i < 600 && !loaded; i++) loading = Time(world);
+        for (int i = 0; i < 600 && !loaded; i++)
+        {
+            FrameProfile.Begin();
+            loading = Time(world);
+        }
         if (!loaded) throw new InvalidOperationException($"level {n} was not loaded through the fade");
+        loadingSteps = FrameProfile.Steps.ToList();
+        FrameProfile.Begin();
         double shown = Time(world);
+        shownSteps = FrameProfile.Steps.ToList();
         return (loading, shown, WorstOf(world, FramesAfter));
+    }
+
+    static List<(string Step, double Ms)> loadingSteps = new(), shownSteps = new();
+    static readonly Dictionary<string, List<double>> stepTimes = new();
+
+    /// <summary>With --breakdown: where a measured frame's time went, step by step (steps under 0.3 ms left out).</summary>
+    static void PrintSteps(List<(string Step, double Ms)> steps, string frame)
+    {
+        Console.WriteLine($"          {frame}: " + string.Join(", ", steps.Where(s => s.Ms >= 0.3).Select(s => $"{s.Step} {s.Ms:F1}")));
+        foreach (var (step, ms) in steps)
+        {
+            var key = $"{frame}: {step}";
+            if (!stepTimes.TryGetValue(key, out var list)) stepTimes[key] = list = new();
+            list.Add(ms);
+        }
+    }
+
+    static void PrintStepSummary(int levels)
+    {
+        if (stepTimes.Count == 0) return;
+        Console.WriteLine("where the time went, over the levels (ms): median, p90, total");
+        foreach (var (key, list) in stepTimes)
+        {
+            var all = list.Concat(Enumerable.Repeat(0.0, Math.Max(0, levels - list.Count))).ToList();
+            Console.WriteLine($"  {key,-60} {Stats.Median(all),7:F2} {Stats.Percentile(all, 0.9),7:F2} {all.Sum(),8:F1}");
+        }
     }
 
     static double Time(World world)
     {
+        var paused = GC.GetTotalPauseDuration();
         long start = Stopwatch.GetTimestamp();
         world.Step();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        FrameProfile.Add("(of which the garbage collector paused)", (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+        return ms;
     }
 
     static double WorstOf(World world, int frames)

@@ -33,7 +33,8 @@ static int Usage()
           level-rest    each level at rest against a bare raylib replay of what it draws: frame time
                         and CPU per second at 60 Hz [level numbers] [--quick: fewer rounds]
           level-enter   LoadLevel and the first frame of each level, levels in order in a window
-                        [level numbers] [--fade: entered through the screen fade, as from the grid]
+                        [level numbers] [--fade: entered through the screen fade, as from the menu]
+                        [--breakdown: where each measured frame's time went, step by step]
           memory        resident memory over 130 level plays in one game, in a window and headless
                         [level numbers] [--plays N] [--headless: only headless] [--fresh: a game a play]
           bare-window   (used by startup) opens a window, draws one frame, prints first-frame, exits

@@ -95,8 +95,12 @@ sealed class FontCache : IDisposable
         if (Find(fontId) is not { } entry || entry.Failed) return false;
         if (entry.Uploaded.Texture.Id == 0)
         {
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             if (entry.Glyphs.GetAwaiter().GetResult() is not { } rasterised) { entry.Failed = true; return false; }
+            long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+            FrameProfile.Add("(in drawing: waiting for a font's glyphs)", System.Diagnostics.Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
             entry.Uploaded = Upload(rasterised);
+            FrameProfile.Add("(in drawing: uploading a font)", System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
             if (entry.Uploaded.Texture.Id == 0) { entry.Failed = true; return false; }
         }
         font = entry.Uploaded;
@@ -113,6 +117,19 @@ sealed class FontCache : IDisposable
             return null;
         }
         return Begin(path);
+    }
+
+    /// <summary>Uploads one font whose glyphs are ready and whose texture is not made yet; false when there is none. Drawing thread only.</summary>
+    public bool UploadOneReady()
+    {
+        foreach (var entry in byPath.Values)
+        {
+            if (entry.Failed || entry.Uploaded.Texture.Id != 0 || !entry.Glyphs.IsCompletedSuccessfully || entry.Glyphs.Result is not { } rasterised) continue;
+            entry.Uploaded = Upload(rasterised);
+            if (entry.Uploaded.Texture.Id == 0) entry.Failed = true;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The font for an id, or raylib's small built-in one when it is missing.</summary>

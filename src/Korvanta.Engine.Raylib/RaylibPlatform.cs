@@ -87,6 +87,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         StartupTrace.Mark("window open");
         // Escape is the game's back key, not raylib's way out.
         RL.SetExitKey(KeyboardKey.Null);
+        if (building is not null) GetReadyWhile(building);
         try { building?.GetAwaiter().GetResult(); }
         catch
         {
@@ -94,6 +95,33 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             throw;
         }
         StartupTrace.Mark("ready");
+        // The trace also tells where the first frame's time goes, step by step.
+        if (StartupTrace.Enabled && !FrameProfile.Enabled)
+        {
+            FrameProfile.Enabled = profilingFirstFrame = true;
+            FrameProfile.Begin();
+        }
+    }
+
+    bool profilingFirstFrame;
+
+    /// <summary>
+    /// While the worker still builds the game once the window is open, this thread does what the first
+    /// frame would otherwise do itself: compiling the solid shader, uploading the fonts rasterised so far.
+    /// Nothing when the game is built already: then the first frame does only what it needs.
+    /// </summary>
+    void GetReadyWhile(Task building)
+    {
+        if (building.IsCompleted) return;
+        renderer.PrepareShaders();
+        while (!building.IsCompleted)
+        {
+            if (fonts.UploadOneReady()) continue;
+            // A failure of the building is thrown after, where it is waited for.
+            try { building.Wait(TimeSpan.FromMilliseconds(2)); }
+            catch (AggregateException) { return; }
+        }
+        StartupTrace.Mark("shader and fonts ready while the game was built");
     }
 
     /// <summary>Starts decoding the pictures of the world's first frame (a hint: a failure only costs time).</summary>
@@ -242,25 +270,38 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         RL.BeginDrawing();
         renderer.Begin(RL.GetScreenWidth(), RL.GetScreenHeight(), RaylibColors.Background);
         world.DrawList.Build();
+        FrameProfile.Lap("draw list built");
         world.DrawList.Draw(renderer);
         renderer.End();
         frameDrawCalls = renderer.DrawCalls;
         frameTriangles = renderer.Triangles;
         overlay.Draw(Stats, clock.Elapsed.TotalSeconds);
+        FrameProfile.Lap("drawn");
         if (firstFrame) StartupTrace.Mark("first frame: draw calls made");
         // EndDrawing without its wait and its reading of events, which come at the start of the next frame.
         Rlgl.DrawRenderBatchActive();
         RL.SwapScreenBuffer();
-        textures.EndFrame();
-        GiveBackFreedMemory();
+        FrameProfile.Lap("shown (swap)");
         if (firstFrame)
         {
-            firstFrame = false;
             StartupTrace.Mark("first frame drawn");
             if (markFirstFrame)
             {
                 Console.Out.WriteLine("first-frame");
                 Console.Out.Flush();
+            }
+        }
+        // The first frame is shown as soon as it can be: pictures decoded ahead wait for the next one.
+        textures.EndFrame(uploadAhead: !firstFrame);
+        GiveBackFreedMemory();
+        FrameProfile.Lap("uploads ahead");
+        if (firstFrame)
+        {
+            firstFrame = false;
+            if (profilingFirstFrame)
+            {
+                FrameProfile.Enabled = profilingFirstFrame = false;
+                StartupTrace.Mark("first frame's steps: " + string.Join(", ", FrameProfile.Steps.Where(s => s.Ms >= 0.1).Select(s => $"{s.Step} {s.Ms:F1} ms")));
             }
             OpenSound(world);
             lock (afterFirstFrame)

@@ -72,6 +72,9 @@ sealed class RaylibRenderer : IRenderer, IStillLayers, IDisposable
         this.native = native;
     }
 
+    /// <summary>Compiles the solid shader now rather than at the first shape drawn.</summary>
+    public void PrepareShaders() => solidShader.TryGet(out _);
+
     /// <summary>GL draw calls and triangles since the last <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
@@ -220,11 +223,9 @@ sealed class RaylibRenderer : IRenderer, IStillLayers, IDisposable
         still.LastShown = frame;
         if (layer == 0)
         {
+            // Its pixels replace what is there (nothing yet).
             ClearUnlessCovered(covered: true);
-            // Its pixels replace what is there (nothing yet): no blending.
-            Blending(false);
-            FlushSolids();
-            Quad(still.Target.Texture.Id, new Vector2(0, 0), new Vector2(width, 0), new Vector2(width, height), new Vector2(0, height), Color.White, 0, 1, 1, 0);
+            CopyWhole(still.Target);
             return;
         }
         // Whole pixels, so each one is copied from its own.
@@ -240,6 +241,30 @@ sealed class RaylibRenderer : IRenderer, IStillLayers, IDisposable
         FlushTextured();
         RL.EndBlendMode();
     }
+
+    /// <summary>
+    /// The bottom picture copied onto the target pixel for pixel, as a framebuffer blit: on software GL
+    /// a copy of rows, where a textured quad over the whole target samples every pixel. It comes first
+    /// in the frame, so nothing drawn before it waits.
+    /// </summary>
+    void CopyWhole(RenderTexture2D still)
+    {
+        Flush();
+        uint to = target?.Id ?? 0;
+        Rlgl.BindFramebuffer(ReadFramebuffer, still.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        rlBlitFramebuffer(0, 0, (int)width, (int)height, 0, 0, (int)width, (int)height, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, to);
+        DrawCalls++;
+        Triangles += 2;
+    }
+
+    const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    const int ColorBufferBit = 0x4000;
+
+    // Raylib-cs binds this one without its arguments.
+    [System.Runtime.InteropServices.DllImport("raylib")]
+    static extern void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     void DropIdleStills()
     {

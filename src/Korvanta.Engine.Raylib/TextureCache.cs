@@ -29,11 +29,35 @@ sealed class TextureCache : IDisposable
         public readonly List<Sprite> Holders = new();
     }
 
-    /// <summary>A picture being decoded or decoded, not yet uploaded, and the frame it was last asked for.</summary>
+    /// <summary>
+    /// A picture waiting to be decoded, being decoded or decoded, not yet uploaded, and the frame it was
+    /// last asked for. Whoever comes first decodes it: a worker, or the drawing thread when it needs the
+    /// picture before a worker took it up (it then does not wait behind the others in the queue).
+    /// </summary>
     sealed class Decoding
     {
-        public required Task<Raylib_cs.Image> Task;
+        readonly string path;
+        readonly TaskCompletionSource<Raylib_cs.Image> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        int taken;
         public long Wanted;
+
+        public Decoding(string path) => this.path = path;
+
+        public Task<Raylib_cs.Image> Task => done.Task;
+
+        /// <summary>Decodes the picture here, unless another thread has taken it up.</summary>
+        public void Run()
+        {
+            if (Interlocked.Exchange(ref taken, 1) != 0) return;
+            try { done.SetResult(Decode(path)); }
+            catch (Exception e) { done.SetException(e); }
+        }
+
+        /// <summary>Makes sure the picture is not decoded any more where nobody began it; one begun is finished.</summary>
+        public void Cancel()
+        {
+            if (Interlocked.Exchange(ref taken, 1) == 0) done.SetResult(default);
+        }
     }
 
     readonly Dictionary<string, Loaded> byPath = new(StringComparer.Ordinal);
@@ -60,7 +84,13 @@ sealed class TextureCache : IDisposable
     public void Prefetch(Sprite sprite)
     {
         if (sprite.Texture is not null) return;
-        var d = decoding.GetOrAdd(sprite.Path, path => new Decoding { Task = Task.Run(() => Decode(path)) });
+        if (!decoding.TryGetValue(sprite.Path, out var d))
+        {
+            d = new Decoding(sprite.Path);
+            // Another thread may have asked for it meanwhile: then that one's stands.
+            if (!decoding.TryAdd(sprite.Path, d)) return;
+            ThreadPool.UnsafeQueueUserWorkItem(static f => f.Run(), d, preferLocal: false);
+        }
         d.Wanted = Interlocked.Read(ref frame);
     }
 
@@ -74,8 +104,14 @@ sealed class TextureCache : IDisposable
         }
         if (!byPath.TryGetValue(sprite.Path, out var loaded))
         {
-            var image = decoding.TryRemove(sprite.Path, out var d) ? d.Task.GetAwaiter().GetResult() : Decode(sprite.Path);
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            bool ahead = decoding.TryRemove(sprite.Path, out var d);
+            d?.Run();
+            var image = ahead ? d!.Task.GetAwaiter().GetResult() : Decode(sprite.Path);
+            long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+            FrameProfile.Add(ahead ? "(in drawing: waiting for decodes ahead)" : "(in drawing: decoding)", System.Diagnostics.Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
             loaded = new Loaded { Path = sprite.Path, Bytes = SizeOf(image), Texture = Upload(image) };
+            FrameProfile.Add("(in drawing: uploading)", System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalMilliseconds);
             if (loaded.Texture.Id == 0) loaded.Bytes = 0;
             loadedBytes += loaded.Bytes;
             byPath[sprite.Path] = loaded;
@@ -95,11 +131,11 @@ sealed class TextureCache : IDisposable
     /// costs); within it, uploads a few of the pictures decoded ahead, so the frame that first draws them
     /// need not.
     /// </summary>
-    public void EndFrame()
+    public void EndFrame(bool uploadAhead = true)
     {
         Trim();
         // Walking a concurrent dictionary allocates: a frame with nothing decoded ahead allocates nothing.
-        if (!decoding.IsEmpty) UploadAhead();
+        if (uploadAhead && !decoding.IsEmpty) UploadAhead();
         Interlocked.Increment(ref frame);
     }
 
@@ -205,7 +241,11 @@ sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var d in decoding.Values) Unload(d.Task.GetAwaiter().GetResult());
+        foreach (var d in decoding.Values)
+        {
+            d.Cancel();
+            Unload(d.Task.GetAwaiter().GetResult());
+        }
         decoding.Clear();
         foreach (var loaded in byPath.Values.ToArray()) Release(loaded);
         byPath.Clear();

@@ -172,6 +172,77 @@ public class KeyValueStoreTests
         }
     }
 
+    /// <summary>Until the write going on in the background is over (its outcome is taken up by the next flush).</summary>
+    static void Settle(KeyValueStore store)
+    {
+        var until = Stopwatch.StartNew();
+        while (store.IsWriting && until.Elapsed.TotalSeconds < 10) Thread.Sleep(1);
+        Assert.False(store.IsWriting, "the write in the background did not end");
+    }
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void A_save_in_the_background_that_fails_is_reported_by_the_next_flush_keeps_the_values_and_is_tried_again(string obstacle, string reason)
+    {
+        var dir = Directory.CreateTempSubdirectory().FullName;
+        var path = Path.Combine(dir, "store.json");
+        var store = new KeyValueStore(path);
+        store.SetInt("level", 1);
+        Assert.True(store.Save());
+        var good = File.ReadAllText(path);
+        var reasons = new List<string>();
+        store.SaveFailed += reasons.Add;
+        var (lines, sink) = Capture();
+        using (sink)
+        {
+            Block(obstacle, path);
+            store.SetInt("level", 2);
+            store.FlushIfDirty(now: 10, inBackground: true);
+            Settle(store);
+            // Reported on the thread that flushes, not the worker's.
+            Assert.Empty(reasons);
+            store.FlushIfDirty(now: 11, inBackground: true);
+            Assert.Equal(new[] { reason }, reasons);
+            Assert.True(store.IsFailing);
+            store.FlushIfDirty(now: 10 + KeyValueStore.RetrySeconds - 0.1, inBackground: true);
+            Assert.False(store.IsWriting, "tried again before its time");
+            Assert.Equal(2, store.GetInt("level"));
+            Assert.False(File.Exists(path + ".tmp"), "a temporary file was left behind");
+            if (File.Exists(path)) Assert.Equal(good, File.ReadAllText(path));
+            Assert.Single(lines, l => l.StartsWith("Warning: Progress can't be saved to " + path));
+
+            Clear(obstacle, path);
+            store.FlushIfDirty(now: 10 + KeyValueStore.RetrySeconds, inBackground: true);
+            Settle(store);
+            store.FlushIfDirty(now: 10 + KeyValueStore.RetrySeconds + 0.1, inBackground: true);
+            Assert.False(store.IsFailing);
+            Assert.Equal(2, new KeyValueStore(path).GetInt("level"));
+            Assert.Contains(lines, l => l == $"Info: Store: saved to {path} again");
+            Assert.Single(reasons);
+        }
+    }
+
+    [Fact]
+    public void Values_changed_while_a_write_goes_on_in_the_background_are_written_after_it_and_the_last_save_waits_for_it()
+    {
+        var dir = Directory.CreateTempSubdirectory().FullName;
+        var path = Path.Combine(dir, "store.json");
+        var store = new KeyValueStore(path);
+        for (int i = 1; i <= 20; i++)
+        {
+            store.SetInt("level", i);
+            store.SetString("name", new string('x', i * 1000));
+            store.FlushIfDirty(now: i, inBackground: true);
+        }
+        store.SetInt("level", 21);
+        store.FlushIfDirty();
+        Assert.False(store.IsWriting);
+        var again = new KeyValueStore(path);
+        Assert.Equal(21, again.GetInt("level"));
+        Assert.Equal(20 * 1000, again.GetString("name").Length);
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+    }
+
     [Fact]
     public void A_writer_killed_at_any_moment_leaves_one_whole_generation_never_a_broken_file()
     {

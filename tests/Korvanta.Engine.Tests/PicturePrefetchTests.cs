@@ -35,7 +35,7 @@ public class PicturePrefetchTests
     }
 
     [Fact]
-    public void Every_picture_of_a_built_scene_is_asked_for_hidden_ones_too()
+    public void Every_picture_of_a_built_scene_is_asked_for_hidden_ones_too_after_those_shown_at_once()
     {
         var dir = Directory.CreateTempSubdirectory("korvanta-prefetch-").FullName;
         try
@@ -45,10 +45,11 @@ public class PicturePrefetchTests
             foreach (var name in new[] { "cat", "dog", "banana" }) File.Copy(RepoSprite(name), Path.Combine(assets, "Sprites", name + ".png"));
             File.WriteAllText(Path.Combine(assets, "Scene.json"), """
                 { "name": "Root", "components": [ { "type": "Canvas" } ], "children": [
-                  { "name": "Cat", "components": [ { "type": "Image", "sprite": "cat" } ] },
                   { "name": "Pose", "active": false, "children": [
                     { "name": "Dog", "components": [ { "type": "Image", "sprite": "dog" } ] } ] },
-                  { "name": "Plain", "components": [ { "type": "Image" } ] }
+                  { "name": "Cat", "components": [ { "type": "Image", "sprite": "cat" } ] },
+                  { "name": "Plain", "components": [ { "type": "Image" } ], "children": [
+                    { "name": "Banana", "components": [ { "type": "Image", "sprite": "banana" } ] } ] }
                 ] }
                 """);
             var platform = new NotingPlatform();
@@ -56,7 +57,8 @@ public class PicturePrefetchTests
 
             world.Resources.Instantiate("Scene");
 
-            Assert.Equal(new[] { "cat", "dog" }, platform.Prefetched);
+            // The pose shows later: the first frame's pictures do not wait behind it.
+            Assert.Equal(new[] { "cat", "banana", "dog" }, platform.Prefetched);
         }
         finally { Directory.Delete(dir, true); }
     }

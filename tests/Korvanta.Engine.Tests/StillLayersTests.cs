@@ -224,22 +224,51 @@ public class StillLayersTests
     }
 
     [Fact]
-    public void What_is_hidden_is_not_even_worked_out_until_it_shows()
+    public void What_is_hidden_is_worked_out_once_when_new_and_not_brought_up_to_date_until_it_shows()
     {
         using var t = new TestWorld();
         var obj = new SceneObject("Counted");
         t.World.Add(obj, t.Canvas.Transform);
         var counted = obj.AddComponent<Counted>();
+        var still = new SceneObject("Still");
+        t.World.Add(still, t.Canvas.Transform);
+        var unmoved = still.AddComponent<Counted>();
         var veil = Box(t, "#00FF00", new Vector2(360, 640), new Vector2(720, 1280));
-        DrawRecorder.Frame(t.World);
-        Assert.Equal(0, counted.Draws);
+        // New under the veil (a level loaded while the screen fade is dark): worked out in that frame.
+        Assert.Single(DrawRecorder.Frame(t.World).Calls);
+        Assert.Equal(1, counted.Draws);
+        Assert.Equal(1, unmoved.Draws);
 
         obj.Transform.AnchoredPosition += new Vector2(5, 0);
         DrawRecorder.Frame(t.World);
-        Assert.Equal(0, counted.Draws);
+        DrawRecorder.Frame(t.World);
+        Assert.Equal(1, counted.Draws);
 
         veil.SceneObject.SetActive(false);
-        Assert.Single(DrawRecorder.Frame(t.World).Calls);
-        Assert.Equal(1, counted.Draws);
+        Assert.Equal(2, DrawRecorder.Frame(t.World).Calls.Count);
+        // The moved one is brought up to date as it shows; the other is drawn as it was worked out.
+        Assert.Equal(2, counted.Draws);
+        Assert.Equal(1, unmoved.Draws);
+    }
+
+    [Fact]
+    public void What_a_second_fill_over_the_whole_window_hides_under_the_top_one_is_not_worked_out()
+    {
+        using var t = new TestWorld();
+        var obj = new SceneObject("Counted");
+        t.World.Add(obj, t.Canvas.Transform);
+        var underBoth = obj.AddComponent<Counted>();
+        Box(t, "#0000FF", new Vector2(360, 640), new Vector2(720, 1280));
+        var above = new SceneObject("Above");
+        t.World.Add(above, t.Canvas.Transform);
+        var betweenThem = above.AddComponent<Counted>();
+        Box(t, "#00FF00", new Vector2(360, 640), new Vector2(720, 1280));
+
+        DrawRecorder.Frame(t.World);
+        DrawRecorder.Frame(t.World);
+
+        // A level's own background under the dark fade: what it covers (the page) stays hidden when the fade lifts.
+        Assert.Equal(1, betweenThem.Draws);
+        Assert.Equal(0, underBoth.Draws);
     }
 }

@@ -205,16 +205,17 @@ public sealed class DrawListBuilder
         // hidden, and is not even worked out (a level under the screen fade while it is dark).
         int first = 0;
         for (int i = order.Count - 1; i >= 0; i--)
+            if (Refresh(order[i], frame).Covers(target)) { first = i; break; }
+        // What the cover hides and was never drawn (a level loaded while the screen fade is dark) is
+        // worked out now, once: the frame that uncovers it then only draws it. Down to the next fill over
+        // the whole target, which would hide the rest even then (the page under a level's background).
+        for (int i = first - 1; i >= 0; i--)
         {
-            var (item, pixelScale) = order[i];
-            var g = item.Graphic;
-            var t = g.Transform;
-            var kept = g.Kept ??= new KeptGraphic(world.Platform.TextMeasurer);
-            var place = new KeptGraphic.Placement(t.LocalToWorld * Matrix3x2.CreateScale(pixelScale), t.LocalRect, t.Rotation, t.LossyScale, item.Alpha, pixelScale,
-                item.Clip >= 0 ? clips[item.Clip] : NoClip);
-            kept.Refresh(g, place, frame);
-            if (kept.Covers(target)) { first = i; break; }
+            var kept = order[i].Item.Graphic.Kept;
+            if (kept is not { Recorded: true }) kept = Refresh(order[i], frame);
+            if (kept.Covers(target)) break;
         }
+        FrameProfile.Lap("graphics worked out");
         drawn.Clear();
         for (int i = first; i < order.Count; i++)
         {
@@ -231,6 +232,19 @@ public sealed class DrawListBuilder
             StillCount = 0;
             LiveCount = drawn.Count;
         }
+    }
+
+    /// <summary>Brings what a graphic keeps up to date with its look and its place now.</summary>
+    KeptGraphic Refresh((Item Item, float PixelScale) entry, long frame)
+    {
+        var (item, pixelScale) = entry;
+        var g = item.Graphic;
+        var t = g.Transform;
+        var kept = g.Kept ??= new KeptGraphic(world.Platform.TextMeasurer);
+        var place = new KeptGraphic.Placement(t.LocalToWorld * Matrix3x2.CreateScale(pixelScale), t.LocalRect, t.Rotation, t.LossyScale, item.Alpha, pixelScale,
+            item.Clip >= 0 ? clips[item.Clip] : NoClip);
+        kept.Refresh(g, place, frame);
+        return kept;
     }
 
     /// <summary>
@@ -282,9 +296,11 @@ public sealed class DrawListBuilder
             LiveCount += liveOver[k].Count;
             if (layered[k].Count == 0) { pictured[k].Clear(); continue; }
             if (layers.HasStill(k) && AsPictured(k)) continue;
+            FrameProfile.Lap("still pictures: drawing live");
             layers.BeginStill(k, k == 0 ? whole : Area(layered[k]).Intersect(whole));
             Draw(renderer, layered[k], 0);
             layers.EndStill();
+            FrameProfile.Lap("still pictures: made");
             pictured[k].Clear();
             foreach (var d in layered[k]) pictured[k].Add((d.Kept, d.Kept.ChangedFrame));
             StillPictureRedraws++;

@@ -44,8 +44,60 @@ public sealed class KeptDrawing : IRenderer
     /// <summary>Solid triangles kept.</summary>
     public int TriangleCount => vertexCount / 3;
 
+    // The drawing as it was worked out, set aside the first time it is moved: every move starts from it,
+    // so rounding never adds up over frames.
+    ColorVertex[] verticesAsDrawn = Array.Empty<ColorVertex>();
+    Command[] commandsAsDrawn = Array.Empty<Command>();
+    bool setAside;
+
+    /// <summary>Whether it can be moved as a whole: triangles and pictures only (a text is laid out by its own turn, a clip is a screen rectangle).</summary>
+    public bool CanMove
+    {
+        get
+        {
+            for (int i = 0; i < commandCount; i++)
+                if (commands[i].Kind is not (Kind.Triangles or Kind.Sprite)) return false;
+            return true;
+        }
+    }
+
+    /// <summary>The drawing as worked out, moved on screen by <paramref name="move"/> (only where <see cref="CanMove"/>).</summary>
+    public void Move(in Matrix3x2 move)
+    {
+        if (!setAside)
+        {
+            if (verticesAsDrawn.Length < vertexCount) verticesAsDrawn = new ColorVertex[vertices.Length];
+            if (commandsAsDrawn.Length < commandCount) commandsAsDrawn = new Command[commands.Length];
+            Array.Copy(vertices, verticesAsDrawn, vertexCount);
+            Array.Copy(commands, commandsAsDrawn, commandCount);
+            setAside = true;
+        }
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        for (int i = 0; i < vertexCount; i++)
+        {
+            var p = Vector2.Transform(verticesAsDrawn[i].Position, move);
+            vertices[i] = new ColorVertex(p, verticesAsDrawn[i].Color);
+            Include(p);
+        }
+        for (int i = 0; i < commandCount; i++)
+        {
+            if (commands[i].Kind != Kind.Sprite) continue;
+            ref readonly var was = ref commandsAsDrawn[i];
+            ref var c = ref commands[i];
+            c.BottomLeft = Vector2.Transform(was.BottomLeft, move);
+            c.BottomRight = Vector2.Transform(was.BottomRight, move);
+            c.TopRight = Vector2.Transform(was.TopRight, move);
+            c.TopLeft = Vector2.Transform(was.TopLeft, move);
+            Include(c.BottomLeft); Include(c.BottomRight); Include(c.TopRight); Include(c.TopLeft);
+        }
+    }
+
     public void Clear()
     {
+        setAside = false;
+        // Let go of the pictures the set-aside commands held.
+        Array.Clear(commandsAsDrawn);
         vertexCount = 0;
         // Let go of the pictures and texts the commands held.
         Array.Clear(commands, 0, commandCount);

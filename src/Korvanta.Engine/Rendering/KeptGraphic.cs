@@ -26,6 +26,9 @@ sealed class KeptGraphic
     public RectF Sweep;
     bool recorded;
     Vector2 coverTarget;
+
+    /// <summary>Whether the graphic has been drawn here at all.</summary>
+    public bool Recorded => recorded;
     bool covers;
 
     public KeptGraphic(ITextMeasurer measurer) => Drawing = new KeptDrawing(measurer);
@@ -37,14 +40,42 @@ sealed class KeptGraphic
         bool changed = graphic.LookChanged();
         if (!changed && recorded && place == Place) return false;
         bool resumed = !recorded || frame - ChangedFrame >= DrawListBuilder.StillAfterFrames;
+        var move = Matrix3x2.Identity;
+        bool moved = !changed && recorded && graphic.MovesRigidly && RigidMove(drawnAt, place, out move) && Drawing.CanMove;
         recorded = true;
         Place = place;
         ChangedFrame = frame;
         coverTarget = default;
-        Drawing.Clear();
-        graphic.Draw(Drawing, new DrawContext(place.ToScreen, place.Alpha, place.PixelScale));
+        if (moved) Drawing.Move(move);
+        else
+        {
+            Drawing.Clear();
+            graphic.Draw(Drawing, new DrawContext(place.ToScreen, place.Alpha, place.PixelScale));
+            drawnAt = place;
+        }
         Sweep = resumed ? Reach : Union(Sweep, Reach);
         return true;
+    }
+
+    // Where the graphic stood when its drawing was last worked out.
+    Placement drawnAt;
+
+    /// <summary>
+    /// Whether the graphic only moved and turned on screen since it was drawn at <paramref name="from"/>,
+    /// its size, rectangle, alpha and clip the same, and by what: then its drawing moved is what it would draw.
+    /// </summary>
+    internal static bool RigidMove(in Placement from, in Placement to, out Matrix3x2 move)
+    {
+        move = default;
+        // The turn itself is in the matrix (the world rotation only lays out texts, which are not moved).
+        if (from.Rect != to.Rect || from.Scale != to.Scale || from.Alpha != to.Alpha
+            || from.PixelScale != to.PixelScale || from.Clip != to.Clip) return false;
+        if (!Matrix3x2.Invert(from.ToScreen, out var back)) return false;
+        move = back * to.ToScreen;
+        // A turn and a shift, nothing stretched or mirrored.
+        const float Slack = 1e-4f;
+        return MathF.Abs(move.M11 - move.M22) < Slack && MathF.Abs(move.M12 + move.M21) < Slack
+            && MathF.Abs(move.M11 * move.M11 + move.M12 * move.M12 - 1) < Slack;
     }
 
     /// <summary>Whether the drawing hides a whole target of this size (worked out once for each drawing and size).</summary>

@@ -78,23 +78,36 @@ public sealed class World
     public void Step()
     {
         Time.Advance(Platform.NextFrameDelta());
+        FrameProfile.Lap("frame pacing, events");
         Input.BeginFrame();
         if (ScriptedInput is { } scripted) scripted.WriteTo(Input);
         else Platform.PollInput(Input);
         Camera.Refresh();
         Pointers.Dispatch();
+        FrameProfile.Lap("input, pointer events");
         MainThread.RunPending();
+        FrameProfile.Lap("main-thread queue");
         RunStarts();
+        FrameProfile.Lap("starts");
         RunUpdates();
+        FrameProfile.Lap("updates");
         Routines.Tick();
+        FrameProfile.Lap("routines");
         Tweens.Tick();
+        FrameProfile.Lap("tweens");
         RunStarts();                // objects made by routines and tweens start before they are drawn
+        FrameProfile.Lap("late starts");
         Audio.Tick();
+        FrameProfile.Lap("audio");
         Platform.Draw(this);
         Routines.TickEndOfFrame();
         RunEndOfFrameActions();
+        FrameProfile.Lap("end of frame");
         FlushDestroys();
-        Store?.FlushIfDirty(Time.UnscaledNow);
+        FrameProfile.Lap("destroys");
+        // A window's frames do not wait for the disk; a fixed-step run (tests, scripts) saves in the frame.
+        Store?.FlushIfDirty(Time.UnscaledNow, inBackground: Platform.FixedStep is null);
+        FrameProfile.Lap("store");
         if (Platform.QuitRequested) QuitRequested = true;
     }
 

@@ -26,11 +26,24 @@ public sealed class Prefab
         return root;
     }
 
-    static void PrefetchPictures(SceneObject obj, IPlatform platform)
+    /// <summary>What shows at once first, then what is hidden, so the first frame's pictures are not queued behind a pose shown later.</summary>
+    static void PrefetchPictures(SceneObject root, IPlatform platform)
+    {
+        var hidden = new List<SceneObject>();
+        Prefetch(root, platform, hidden);
+        for (int i = 0; i < hidden.Count; i++) Prefetch(hidden[i], platform, null);
+    }
+
+    /// <summary>The pictures of obj and below; with <paramref name="hidden"/>, inactive branches are put there for later.</summary>
+    static void Prefetch(SceneObject obj, IPlatform platform, List<SceneObject>? hidden)
     {
         foreach (var c in obj.Components)
             if (c is Image { sprite: { } sprite }) platform.Prefetch(sprite);
-        foreach (var child in obj.Transform.Children) PrefetchPictures(child.SceneObject, platform);
+        foreach (var child in obj.Transform.Children)
+        {
+            if (hidden is not null && !child.SceneObject.ActiveSelf) hidden.Add(child.SceneObject);
+            else Prefetch(child.SceneObject, platform, hidden);
+        }
     }
 
     /// <summary>Builds and wires the objects without putting them in the world (the checks of a load).</summary>

@@ -10,7 +10,10 @@ namespace Korvanta.Engine.Storage;
 /// of its own and the store starts empty; a single value of the wrong type is dropped on its own.
 /// A save that fails (a full disk, a read-only folder, a folder in the way of the file) never throws:
 /// the values stay in memory, the old file stays as it was, the failure is reported once, and the
-/// save is tried again every <see cref="RetrySeconds"/> until it works.
+/// save is tried again every <see cref="RetrySeconds"/> until it works. A frame need not wait for the
+/// disk: the end-of-frame save can take the values as they are and write them on a worker, its outcome
+/// taken up at the next one (a synced write takes milliseconds, more on a slow disk); a save asked for
+/// by name, and the last one before the program ends, wait for it.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -24,7 +27,9 @@ public sealed class KeyValueStore
     readonly Dictionary<string, string> texts = new();
     bool dirty;
     bool failing;
-    double lastNow, nextTry;
+    double lastNow, nextTry, writeStarted;
+    // The write going on in the background, if any: null when it went well, else what went wrong.
+    Task<Exception?>? writing;
 
     public string FilePath => path;
 
@@ -156,16 +161,32 @@ public sealed class KeyValueStore
         dirty |= ints.Remove(key) | texts.Remove(key);
     }
 
-    /// <summary>Saves changed values; after a failed save, only once <see cref="RetrySeconds"/> of <paramref name="now"/> have passed.</summary>
-    public void FlushIfDirty(double now)
+    /// <summary>
+    /// Saves changed values; after a failed save, only once <see cref="RetrySeconds"/> of <paramref name="now"/> have passed.
+    /// In the background, the values are taken now and written on a worker, one write at a time: the
+    /// outcome of the last one (a failure reported, the values dirty again) is taken up here first.
+    /// </summary>
+    public void FlushIfDirty(double now, bool inBackground = false)
     {
         lastNow = now;
-        if (dirty && (!failing || now >= nextTry)) Save();
+        if (writing is { IsCompleted: true }) TakeOutcome();
+        if (writing is not null) return;
+        if (!dirty || (failing && now < nextTry)) return;
+        if (!inBackground)
+        {
+            Save();
+            return;
+        }
+        dirty = false;
+        writeStarted = now;
+        var values = Snapshot();
+        writing = Task.Run(() => Write(values));
     }
 
-    /// <summary>Saves changed values now, whatever the last save did.</summary>
+    /// <summary>Saves changed values now, whatever the last save did (after a write going on in the background).</summary>
     public void FlushIfDirty()
     {
+        WaitForWrite();
         if (dirty) Save();
     }
 
@@ -175,7 +196,38 @@ public sealed class KeyValueStore
     /// </summary>
     public bool Save()
     {
+        // A write in the background finishes first, so the newer values land last.
+        WaitForWrite();
         dirty = false;
+        writeStarted = lastNow;
+        return Outcome(Write(Snapshot()));
+    }
+
+    /// <summary>Whether a write is going on in the background.</summary>
+    public bool IsWriting => writing is { IsCompleted: false };
+
+    void WaitForWrite()
+    {
+        if (writing is null) return;
+        writing.Wait();
+        TakeOutcome();
+    }
+
+    void TakeOutcome()
+    {
+        var failure = writing!.Result;
+        writing = null;
+        Outcome(failure);
+    }
+
+    /// <summary>The values as they are, in the order they are written.</summary>
+    ((string, long)[] Ints, (string, string)[] Texts) Snapshot() =>
+        (ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value)).ToArray(),
+         texts.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value)).ToArray());
+
+    /// <summary>Writes the values to the file; what went wrong, or null. Touches nothing of the store: any thread.</summary>
+    Exception? Write(((string, long)[] Ints, (string, string)[] Texts) values)
+    {
         var tmp = path + ".tmp";
         try
         {
@@ -187,10 +239,10 @@ public sealed class KeyValueStore
                 {
                     w.WriteStartObject();
                     w.WriteStartObject("ints");
-                    foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(k, v);
+                    foreach (var (k, v) in values.Ints) w.WriteNumber(k, v);
                     w.WriteEndObject();
                     w.WriteStartObject("texts");
-                    foreach (var (k, v) in texts.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteString(k, v);
+                    foreach (var (k, v) in values.Texts) w.WriteString(k, v);
                     w.WriteEndObject();
                     w.WriteEndObject();
                 }
@@ -198,17 +250,27 @@ public sealed class KeyValueStore
             }
             File.Move(tmp, path, overwrite: true);
             FolderSync.Flush(dir);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            dirty = true;
             RemoveTemporary(tmp);
-            nextTry = lastNow + RetrySeconds;
+            return e;
+        }
+    }
+
+    /// <summary>What a write's outcome means for the store, on the main thread: the failure reported once, or the good news after one.</summary>
+    bool Outcome(Exception? failure)
+    {
+        if (failure is not null)
+        {
+            dirty = true;
+            nextTry = writeStarted + RetrySeconds;
             if (!failing)
             {
                 failing = true;
-                Log.Warning($"Progress can't be saved to {path} ({e.Message}); the game goes on with what it has and tries again every {RetrySeconds:0} s");
-                SaveFailed?.Invoke(Reason(e, tmp));
+                Log.Warning($"Progress can't be saved to {path} ({failure.Message}); the game goes on with what it has and tries again every {RetrySeconds:0} s");
+                SaveFailed?.Invoke(Reason(failure, path + ".tmp"));
             }
             return false;
         }

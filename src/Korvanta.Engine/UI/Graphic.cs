@@ -42,6 +42,14 @@ public abstract class Graphic : Component
     /// </summary>
     protected internal virtual bool LookChanged() => true;
 
+    /// <summary>
+    /// Whether what it draws moved and turned on screen (its size the same) is what it would draw
+    /// there anew: it draws in its own space through the context alone, and nothing of it depends on
+    /// where it stands or how it is turned on screen. Its kept drawing is then moved, not worked out
+    /// again, when only its place changes that way (a character swaying).
+    /// </summary>
+    protected internal virtual bool MovesRigidly => false;
+
     /// <summary>What the draw list keeps of this graphic between frames.</summary>
     internal KeptGraphic? Kept;
 

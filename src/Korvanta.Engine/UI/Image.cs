@@ -15,6 +15,9 @@ public sealed class Image : Graphic
 
     protected internal override bool LookChanged() => Differs(ref look, new Look(sprite, color, preserveAspect, flipX, flipY));
 
+    // A picture is a quad however it is turned; a plain rectangle gets a soft edge only when turned.
+    protected internal override bool MovesRigidly => sprite is not null;
+
     /// <summary>Sets the rectangle to the sprite's pixel size times a factor.</summary>
     public void SetNativeSize(float factor = 1f)
     {

@@ -35,6 +35,8 @@ public sealed class Shape : Graphic
         bool Shadow, Vector2 ShadowOffset, float ShadowBlur, Color ShadowColor);
     Look look;
 
+    protected internal override bool MovesRigidly => true;
+
     protected internal override bool LookChanged() =>
         Differs(ref look, new Look(kind, radius, gradient, color, color2, outlineWidth, outlineColor, shadow, shadowOffset, shadowBlur, shadowColor));
 
