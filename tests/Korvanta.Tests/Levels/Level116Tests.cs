@@ -1,8 +1,10 @@
+using System.Numerics;
+
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The campsite wash stand of level 116: once the tube is squeezed, pressing the soap pump changes nothing, and
-/// once the soap is out, squeezing the tube wins nothing.
+/// The campsite wash stand of level 116: once the tube is rolled up, pressing the soap pump changes nothing, and
+/// once the soap is out, rolling the tube wins nothing.
 /// </summary>
 [Collection("game")]
 public sealed class Level116Tests : IDisposable
@@ -18,16 +20,13 @@ public sealed class Level116Tests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    void Squeeze()
-    {
-        run.Driver.Pinch(run.Find("PoseBefore/PinchArea"), 0.4f);
-        run.Driver.Pinch(run.Find("PoseBefore/PinchArea"), 0.4f);
-    }
+    // Along the flat tube, from its crimped end to the cap.
+    void RollUp() => run.Driver.Swipe(new Vector2(30, 460), new Vector2(250, 460));
 
     [Fact]
-    public void The_pump_after_the_squeeze_changes_nothing()
+    public void The_pump_after_the_roll_changes_nothing()
     {
-        Squeeze();
+        RollUp();
         Assert.True(level.isWin);
         run.Tap("!TapLose");
         Assert.False(level.isLose);
@@ -38,10 +37,10 @@ public sealed class Level116Tests : IDisposable
     }
 
     [Fact]
-    public void The_squeeze_after_the_soap_wins_nothing()
+    public void The_roll_after_the_soap_wins_nothing()
     {
         run.Tap("!TapLose");
-        Squeeze();
+        RollUp();
         run.Driver.Wait(2);
         Assert.Equal((false, true), (level.isWin, level.isLose));
         Assert.Equal(0, run.LogCount(LevelCases.WinLine(116)));

@@ -1,28 +1,21 @@
 namespace Korvanta;
 
-/// <summary>The campsite wash stand's own sounds: a tube squeezed, paste on the brush, and a mouthful of soap.</summary>
+/// <summary>The campsite wash stand's own sounds: a tube rolled up onto the brush, and a mouthful of soap.</summary>
 internal static class Level116Clips
 {
     static double N(string note) => NoteNames.Frequency(note);
 
-    /// <summary>A squeaky squeeze of the tube.</summary>
-    [Clip("tube_squeeze")]
-    public static Synth TubeSqueeze()
-    {
-        var s = new Synth();
-        s.Add(0, 0.35, new Tone { Wave = Waveform.Square, Freq = 500, FreqEnd = 900, Filter = FilterKind.LowPass, Cutoff = 1600, Env = new(0.02, 0.1, 0.5, 0.1), Gain = 0.18f });
-        return s;
-    }
-
-    /// <summary>A soft squirt and a sparkling clean chime.</summary>
+    /// <summary>The crinkle of a tube being rolled up, a soft squirt and a sparkling clean chime.</summary>
     [Clip("minty_fresh")]
     public static Synth MintyFresh()
     {
         var s = new Synth();
-        s.Add(0, 0.2, new Tone { Wave = Waveform.Noise, Seed = 11601, Filter = FilterKind.BandPass, Cutoff = 2500, Resonance = 1, Env = new(0.01, 0.1, 0.3, 0.08), Gain = 0.3f });
-        s.Bell(0.3, N("A5"), 0.4, 0.3f);
-        s.Bell(0.42, N("E6"), 0.4, 0.3f);
-        s.Bell(0.54, N("A6"), 0.8, 0.35f);
+        for (int i = 0; i < 4; i++)
+            s.Add(i * 0.07, 0.05, new Tone { Wave = Waveform.Noise, Seed = (uint)(11620 + i), Filter = FilterKind.HighPass, Cutoff = 3000, Env = Envelope.Pluck(0.04), Gain = 0.22f });
+        s.Add(0.3, 0.2, new Tone { Wave = Waveform.Noise, Seed = 11601, Filter = FilterKind.BandPass, Cutoff = 2500, Resonance = 1, Env = new(0.01, 0.1, 0.3, 0.08), Gain = 0.3f });
+        s.Bell(0.5, N("A5"), 0.4, 0.3f);
+        s.Bell(0.62, N("E6"), 0.4, 0.3f);
+        s.Bell(0.74, N("A6"), 0.8, 0.35f);
         return s;
     }
 
