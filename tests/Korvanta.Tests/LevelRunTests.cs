@@ -81,6 +81,9 @@ public sealed class LevelRunTests
         run.Driver.Tap(run.UI.winPopup!.nextButton!);
         run.Driver.Wait(FadeSeconds);
         Assert.Equal("grid", run.Host.Screen);
+        // Going on from the last level opens the grid over it; the level is not unloaded (the win
+        // popup's own table has the same row), unlike the popup's grid button.
+        Assert.Equal(last, run.Host.Level);
         var grid = run.UI.listLevel!;
         Assert.Equal(0f, grid.scroller!.ScrollPosition);
         Assert.Equal($"{last} / {last}", grid.solvedCountText!.text);

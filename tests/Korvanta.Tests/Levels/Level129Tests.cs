@@ -1,8 +1,10 @@
+using System.Numerics;
+
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The reef of level 129: once the pufferfish has puffed up the bait feeds nothing, and once the shark
-/// has the bait a puff ends nothing more; the win brings the reaction character.
+/// The reef of level 129: once the octopus has squirted her ink the bait feeds nothing, and once the
+/// shark has the bait a squirt ends nothing more; the win brings the reaction character.
 /// </summary>
 [Collection("game")]
 public sealed class Level129Tests : IDisposable
@@ -18,17 +20,12 @@ public sealed class Level129Tests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    void Puff()
-    {
-        var area = run.Driver.Find("PinchArea");
-        run.Driver.Pinch(area, 2.2f);
-        run.Driver.Pinch(area, 2.2f);
-    }
+    void Squirt() => run.Driver.Swipe(new Vector2(80, 480), new Vector2(320, 480));
 
     [Fact]
-    public void Once_puffed_up_the_bait_feeds_nothing()
+    public void Once_the_ink_is_out_the_bait_feeds_nothing()
     {
-        Puff();
+        Squirt();
         Assert.True(level.isWin);
         var home = level.objDragLose.Transform.LocalPosition;
         run.Driver.Drag(level.objDragLose, level.target);
@@ -40,11 +37,11 @@ public sealed class Level129Tests : IDisposable
     }
 
     [Fact]
-    public void Once_the_shark_has_the_bait_a_puff_wins_nothing()
+    public void Once_the_shark_has_the_bait_a_squirt_wins_nothing()
     {
         run.Driver.Drag(level.objDragLose, level.target);
         Assert.True(level.isLose);
-        level.OnUpdate();
+        Squirt();
         run.Driver.Wait(2);
         Assert.False(level.isWin);
         Assert.Equal(0, run.LogCount(LevelCases.WinLine(129)));

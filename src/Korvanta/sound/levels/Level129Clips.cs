@@ -1,16 +1,16 @@
 namespace Korvanta;
 
-/// <summary>The reef's own sounds: the pufferfish puffing up, and the shark gulping the bait.</summary>
+/// <summary>The reef's own sounds: the octopus squirting her ink, and the shark gulping the bait.</summary>
 internal static class Level129Clips
 {
-    /// <summary>A rising bubbly swell, a spiky pop, and the shark swishing off.</summary>
-    [Clip("puffer_swell")]
-    public static Synth PufferSwell()
+    /// <summary>A wet squirt, a murky bloom of ink, and the octopus whooshing off.</summary>
+    [Clip("ink_squirt")]
+    public static Synth InkSquirt()
     {
         var s = new Synth();
-        s.Add(0, 0.5, new Tone { Freq = 180, FreqEnd = 520, Glide = 0.5, VibratoHz = 16, VibratoSemitones = 1.5, Env = new(0.05, 0.1, 0.7, 0.1), Gain = 0.35f });
-        s.Hit(0.55, new Tone { Wave = Waveform.Noise, Seed = 12901, Filter = FilterKind.HighPass, Cutoff = 3500, Env = Envelope.Pluck(0.06), Gain = 0.4f });
-        s.Add(0.7, 0.6, new Tone { Wave = Waveform.Noise, Seed = 12902, Filter = FilterKind.BandPass, Cutoff = 600, CutoffEnd = 200, Glide = 0.6, Env = new(0.05, 0.2, 0.5, 0.2), Gain = 0.4f });
+        s.Hit(0, new Tone { Wave = Waveform.Noise, Seed = 12901, Filter = FilterKind.BandPass, Cutoff = 900, Env = Envelope.Pluck(0.15), Gain = 0.5f });
+        s.Add(0.1, 0.5, new Tone { Freq = 140, FreqEnd = 70, Glide = 0.5, VibratoHz = 9, VibratoSemitones = 1, Env = new(0.05, 0.1, 0.6, 0.2), Gain = 0.3f });
+        s.Add(0.5, 0.6, new Tone { Wave = Waveform.Noise, Seed = 12902, Filter = FilterKind.BandPass, Cutoff = 600, CutoffEnd = 200, Glide = 0.6, Env = new(0.05, 0.2, 0.5, 0.2), Gain = 0.4f });
         return s;
     }
 
