@@ -1,37 +1,38 @@
 namespace Korvanta;
 
-/// <summary>The lemonade stand's own sounds: a squish, a happy pour, and a lemon plopping into water.</summary>
+/// <summary>The hot lemonade stand's own sounds: a parasol snapping open, a sigh of relief and a sale, and a sticky splash.</summary>
 internal static class Level107Clips
 {
     static double N(string note) => NoteNames.Frequency(note);
 
-    /// <summary>A short wet squish.</summary>
-    [Clip("lemon_squish")]
-    public static Synth LemonSquish()
+    /// <summary>Cloth unfurling: a rising rustle that ends in a soft snap.</summary>
+    [Clip("parasol_unfurl")]
+    public static Synth ParasolUnfurl()
     {
         var s = new Synth();
-        s.Add(0, 0.2, new Tone { Wave = Waveform.Noise, Seed = 10701, Filter = FilterKind.BandPass, Cutoff = 700, CutoffEnd = 300, Resonance = 4, Env = new(0.01, 0.1, 0.3, 0.05), Gain = 0.5f });
+        s.Add(0, 0.25, new Tone { Wave = Waveform.Noise, Seed = 10701, Filter = FilterKind.BandPass, Cutoff = 900, CutoffEnd = 2400, Resonance = 2, Env = new(0.02, 0.1, 0.5, 0.05), Gain = 0.4f });
+        s.Add(0.24, 0.06, new Tone { Wave = Waveform.Noise, Seed = 10702, Filter = FilterKind.LowPass, Cutoff = 1500, Env = new(0.001, 0.04, 0, 0.02), Gain = 0.6f });
         return s;
     }
 
-    /// <summary>A gurgling pour rising in pitch, then a till's bright "ching".</summary>
-    [Clip("lemonade_pour")]
-    public static Synth LemonadePour()
+    /// <summary>A cool, falling "ahh", then a till's bright "ching".</summary>
+    [Clip("shade_ahh")]
+    public static Synth ShadeAhh()
     {
         var s = new Synth();
-        s.Add(0, 0.6, new Tone { Wave = Waveform.Sine, Freq = N("C4"), FreqEnd = N("C5"), VibratoHz = 14, VibratoSemitones = 1.5, Env = new(0.02, 0.1, 0.7, 0.1), Gain = 0.4f });
+        s.Add(0, 0.6, new Tone { Wave = Waveform.Sine, Freq = N("C5"), FreqEnd = N("G4"), VibratoHz = 5, VibratoSemitones = 0.5, Env = new(0.05, 0.1, 0.7, 0.15), Gain = 0.4f });
         s.Bell(0.7, N("E6"), 0.5, 0.35f);
         s.Bell(0.78, N("A6"), 0.9, 0.35f);
         return s;
     }
 
-    /// <summary>A hollow plop and a flat little "meh".</summary>
-    [Clip("lemon_plop")]
-    public static Synth LemonPlop()
+    /// <summary>A wet splash and a sad falling "oh no".</summary>
+    [Clip("lemonade_splash")]
+    public static Synth LemonadeSplash()
     {
         var s = new Synth();
-        s.Add(0, 0.12, new Tone { Wave = Waveform.Sine, Freq = 300, FreqEnd = 900, Env = new(0.002, 0.08, 0, 0.03), Gain = 0.6f });
-        s.Add(0.3, 0.4, new Tone { Wave = Waveform.Saw, Freq = N("D4"), FreqEnd = N("C4"), Filter = FilterKind.LowPass, Cutoff = 1200, Env = new(0.02, 0.1, 0.6, 0.1), Gain = 0.3f });
+        s.Add(0, 0.3, new Tone { Wave = Waveform.Noise, Seed = 10703, Filter = FilterKind.BandPass, Cutoff = 1200, CutoffEnd = 400, Resonance = 3, Env = new(0.005, 0.15, 0.2, 0.08), Gain = 0.55f });
+        s.Add(0.35, 0.45, new Tone { Wave = Waveform.Saw, Freq = N("E4"), FreqEnd = N("B3"), Filter = FilterKind.LowPass, Cutoff = 1200, Env = new(0.02, 0.1, 0.6, 0.1), Gain = 0.3f });
         return s;
     }
 }
