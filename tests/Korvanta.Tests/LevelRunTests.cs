@@ -6,9 +6,9 @@ namespace Korvanta.Tests;
 /// <summary>
 /// The levels played one after another from a fresh install, as a new player meets them: the first
 /// start opens level 1, each level is won by its first win path, and the win popup's next button
-/// leads on to the next level. Levels are built in batches, so the numbers with a scene may have a
-/// gap for a while: the levels from 1 up play from a fresh install, and each later run of levels in a
-/// row plays the same way from its first level, so every level with a scene is played in its place.
+/// leads on to the next level, from 1 to the last, and the end of the game follows. (A run of levels
+/// that starts later, as while levels were built in batches with gaps between them, plays the same
+/// way from its first level.)
 /// </summary>
 [Collection("game")]
 public sealed class LevelRunTests
@@ -23,7 +23,9 @@ public sealed class LevelRunTests
     {
         var runs = Runs();
         using var run = new GameRun(fixtureLevels: false);
-        if (runs.Count == 0 || runs[0].First != 1) return;
+        // The game holds every level: a scene or a play book missing anywhere breaks the run.
+        Assert.True(runs is [(1, var last)] && last == SectionSettings.TotalLevel,
+            $"levels 1 to {SectionSettings.TotalLevel} should all have a scene and a play book, but the runs are {string.Join(", ", runs.Select(r => $"{r.First}-{r.Last}"))}");
         Assert.Equal("hud", run.Host.Screen);
         Assert.Equal(1, run.Host.Level);
         PlayInARow(run, runs[0]);
