@@ -19,7 +19,12 @@ public sealed class Level_100 : Level
 
     protected override void Start() => PrepareDrag(objDragLose, percentScale, out posDefault, out targetScale, out originalScale);
 
-    public void DragItemLose() => GuardedLift(objDragLose, targetScale);
+    /// <summary>Carrying the object is no swipe: it must not pass for one over the scene's swipe-through objects.</summary>
+    public void DragItemLose()
+    {
+        CancelSwipeStroke();
+        GuardedLift(objDragLose, targetScale);
+    }
 
     public void EndDragItemLose()
     {

@@ -5,9 +5,9 @@ using Korvanta.Engine.Automation;
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The breakfast kitchen of level 100: the orange counts in the glass only strictly inside its
-/// radius; once squeezed, it neither lifts nor loses in the glass, and once dropped in, a squeeze
-/// wins nothing.
+/// The breakfast kitchen of level 100: the knife counts in the toaster's slot only strictly inside its
+/// radius; once the lever has popped the toast, the knife neither lifts nor loses in the slot, and
+/// once the knife is in, a swipe up the lever wins nothing.
 /// </summary>
 [Collection("game")]
 public sealed class Level100Tests : IDisposable
@@ -23,24 +23,30 @@ public sealed class Level100Tests : IDisposable
 
     public void Dispose() => run.Dispose();
 
+    void SwipeUpTheLever()
+    {
+        var lever = AutomationDriver.CenterOf(run.Find("PoseBefore/LeverSwipe"));
+        run.Driver.Swipe(lever - new Vector2(0, 90), lever + new Vector2(0, 90));
+    }
+
     [Theory]
     [InlineData(89, true)]
     [InlineData(90, false)]    // exactly the radius away: a miss
-    public void The_orange_counts_in_the_glass_only_strictly_inside_its_radius(float above, bool inGlass)
+    public void The_knife_counts_in_the_slot_only_strictly_inside_its_radius(float above, bool inSlot)
     {
         Assert.Equal(90, level.offset);
-        var glass = level.target.Transform.Position;
-        run.Driver.Swipe(AutomationDriver.CenterOf(level.objDragLose), new Vector2(glass.X, glass.Y + above));
+        var slot = level.target.Transform.Position;
+        run.Driver.Swipe(AutomationDriver.CenterOf(level.objDragLose), new Vector2(slot.X, slot.Y + above));
         run.Driver.Wait(0.4);
-        Assert.Equal(inGlass, level.isLose);
-        Assert.Equal(inGlass ? "Losing" : "Play", run.Host.GameState);
-        if (!inGlass) Assert.Equal(new Vector3(level.posDefault, 0), level.objDragLose.Transform.LocalPosition);
+        Assert.Equal(inSlot, level.isLose);
+        Assert.Equal(inSlot ? "Losing" : "Play", run.Host.GameState);
+        if (!inSlot) Assert.Equal(new Vector3(level.posDefault, 0), level.objDragLose.Transform.LocalPosition);
     }
 
     [Fact]
-    public void Once_squeezed_the_orange_neither_lifts_nor_loses_in_the_glass()
+    public void Once_the_toast_has_popped_the_knife_neither_lifts_nor_loses_in_the_slot()
     {
-        run.Driver.Pinch(run.Find("PoseBefore/PinchArea"), 0.4f);
+        SwipeUpTheLever();
         Assert.True(level.isWin);
         var home = level.objDragLose.Transform.LocalPosition;
         run.Driver.Drag(level.objDragLose, level.target);
@@ -52,14 +58,25 @@ public sealed class Level100Tests : IDisposable
     }
 
     [Fact]
-    public void Once_the_orange_is_in_the_glass_a_squeeze_wins_nothing()
+    public void Once_the_knife_is_in_the_slot_a_swipe_up_the_lever_wins_nothing()
     {
         run.Driver.Drag(level.objDragLose, level.target);
         Assert.True(level.isLose);
-        run.Driver.Pinch(run.Find("PoseBefore/PinchArea"), 0.4f);
+        SwipeUpTheLever();
         run.Driver.Wait(1);
         Assert.False(level.isWin);
         Assert.Equal(0, run.LogCount(LevelCases.WinLine(100)));
         Assert.Equal(1, run.LogCount(LevelCases.LoseLine(100)));
+    }
+
+    [Fact]
+    public void Carrying_the_knife_across_the_lever_is_no_swipe()
+    {
+        var lever = AutomationDriver.CenterOf(run.Find("PoseBefore/LeverSwipe"));
+        run.Driver.Swipe(AutomationDriver.CenterOf(level.objDragLose), lever - new Vector2(0, 60));
+        run.Driver.Wait(0.4);
+        Assert.False(level.isWin);
+        Assert.Equal("Play", run.Host.GameState);
+        Assert.Equal(new Vector3(level.posDefault, 0), level.objDragLose.Transform.LocalPosition);
     }
 }

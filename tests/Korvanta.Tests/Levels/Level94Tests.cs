@@ -5,9 +5,9 @@ using Korvanta.Engine.Automation;
 namespace Korvanta.Tests;
 
 /// <summary>
-/// The street of level 94: the card counts only strictly inside its radius of the slot, the gift
-/// counts the edge of its radius at either place, a gift within reach of both places wins, and once
-/// the level has ended a stretch of the slot ends nothing again; the base flags stay false.
+/// The night garden of level 94: the kitten counts only strictly inside its radius of the cat flap,
+/// the dog counts the edge of its radius at either place, a dog within reach of both places wins, and
+/// once the level has ended a stretch of the flap ends nothing again; the base flags stay false.
 /// </summary>
 [Collection("game")]
 public sealed class Level94Tests : IDisposable
@@ -36,13 +36,13 @@ public sealed class Level94Tests : IDisposable
     [Theory]
     [InlineData(89, true)]
     [InlineData(90, false)]    // exactly the radius away: a miss
-    public void The_card_counts_only_strictly_inside_its_radius(float below, bool posted)
+    public void The_kitten_counts_only_strictly_inside_its_radius(float below, bool inside)
     {
         Assert.Equal(90, level.offset);
         DropAt(level.objDragWin, level.target, below);
-        Assert.Equal(posted, level.isWin);
-        Assert.Equal(posted ? "Winning" : "Play", run.Host.GameState);
-        if (!posted) Assert.Equal(new Vector3(level.posDefault, 0), level.objDragWin.Transform.LocalPosition);
+        Assert.Equal(inside, level.isWin);
+        Assert.Equal(inside ? "Winning" : "Play", run.Host.GameState);
+        if (!inside) Assert.Equal(new Vector3(level.posDefault, 0), level.objDragWin.Transform.LocalPosition);
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class Level94Tests : IDisposable
     [InlineData("targetWin", 91, "Play")]
     [InlineData("targetLose", 90, "Losing")]
     [InlineData("targetLose", 91, "Play")]
-    public void The_gift_counts_the_edge_of_its_radius(string place, float below, string state)
+    public void The_dog_counts_the_edge_of_its_radius(string place, float below, string state)
     {
         Assert.Equal(90, level.offset1);
         DropAt(level.objDrag, place == "targetWin" ? level.targetWin : level.targetLose, below);
@@ -59,7 +59,7 @@ public sealed class Level94Tests : IDisposable
     }
 
     [Fact]
-    public void A_gift_within_reach_of_the_sack_and_the_slot_goes_in_the_sack()
+    public void A_dog_within_reach_of_the_kennel_and_the_flap_goes_to_his_kennel()
     {
         level.targetLose.Transform.Position = level.targetWin.Transform.Position + new Vector3(60, 0, 0);
         DropAt(level.objDrag, level.targetWin, 0);
@@ -70,16 +70,16 @@ public sealed class Level94Tests : IDisposable
     }
 
     [Theory]
-    [InlineData("card")]
-    [InlineData("slot")]
-    public void After_either_ending_a_stretch_of_the_slot_ends_nothing(string ending)
+    [InlineData("kitten")]
+    [InlineData("flap")]
+    public void After_either_ending_a_stretch_of_the_flap_ends_nothing(string ending)
     {
-        if (ending == "card") run.Driver.Drag(level.objDragWin, level.target);
+        if (ending == "kitten") run.Driver.Drag(level.objDragWin, level.target);
         else run.Driver.Drag(level.objDrag, level.targetLose);
         bool won = level.isWin;
         Assert.True(level.isWin != level.isLose);
-        run.Driver.Pinch(run.Find("Post/PinchArea"), 2.2f);
-        run.Driver.Pinch(run.Find("Post/PinchArea"), 2.2f);
+        run.Driver.Pinch(run.Find("Garden/PinchArea"), 2.2f);
+        run.Driver.Pinch(run.Find("Garden/PinchArea"), 2.2f);
         run.Driver.Wait(3);
         Assert.Equal(won, level.isWin);
         Assert.Equal(!won, level.isLose);

@@ -7,7 +7,7 @@ namespace Korvanta.Tests;
 
 /// <summary>
 /// The levels whose one carried thing draws above the scene only while held and counts strictly
-/// inside its radius (the hen's corn, the rainy puppy, the monkey's crate, the baby's teddy): a drop
+/// inside its radius (the hen's corn, the rainy puppy, the monkey's crate, the TV's plug): a drop
 /// a hair inside the radius wins, one exactly the radius away slides home, the thing sinks back into
 /// the scene either way, and once won, the level's tempting swipe ends nothing.
 /// </summary>
@@ -20,7 +20,7 @@ public sealed class RaisedDropTests
         { 92, 100, 400, 480, 620, 480 },    // across the hen
         { 96, 100, 300, 840, 600, 840 },    // across the rain cloud
         { 97, 100, 220, 700, 500, 700 },    // across the palm
-        { 98, 100, 180, 740, 460, 740 },    // across the mobile
+        { 98, 90, 400, 600, 660, 600 },     // across the TV
     };
 
     static T Field<T>(Level level, string name) => (T)level.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance)!.GetValue(level)!;
