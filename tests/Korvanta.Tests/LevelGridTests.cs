@@ -85,6 +85,28 @@ public sealed class LevelGridTests
         Assert.Equal(expected, footer.Transform.Find("Line")!.SceneObject.GetComponent<Text>()!.text);
     }
 
+    [Fact]
+    public void The_line_under_the_last_row_changes_when_the_last_level_is_solved_between_two_openings()
+    {
+        using var run = OpenFromMenu(130);
+        Assert.Equal("That's all 130. Can you solve every one?", FooterLine(run));
+
+        SectionSettings.IsWinAll = true;
+        run.UI.listLevel!.OnClose();
+        run.UI.listLevel.OnOpen(scrollToFirst: true, firstOpen: false);
+        run.Driver.Step();
+        Assert.Equal("All 130 solved. Nothing can trick you now!", FooterLine(run));
+    }
+
+    static string FooterLine(GameRun run)
+    {
+        var list = List(run);
+        list.ScrollPosition = list.ScrollSize;
+        run.Driver.Step();
+        var footer = list.ActiveCellViews.Single(v => v.dataIndex == 44);
+        return footer.Transform.Find("Line")!.SceneObject.GetComponent<Text>()!.text;
+    }
+
     /// <summary>How the grid was opened, with the progress that decides its row.</summary>
     static GameRun Open(string how, int number)
     {
