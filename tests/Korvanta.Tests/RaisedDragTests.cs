@@ -86,4 +86,18 @@ public sealed class RaisedDragTests : IDisposable
         Assert.Equal(new[] { false, false }, level.drops);
         Assert.False(crate.GetComponent<PointerEvents>()!.Enabled);
     }
+
+    [Fact]
+    public void A_decision_in_the_middle_of_a_drag_leaves_the_late_hit_settled_but_ending_nothing()
+    {
+        s.Press(Home);
+        s.MoveTo(new Vector2(480, 400));
+        level.isWin = true;
+        s.MoveTo(new Vector2(490, 400));
+        s.Release(new Vector2(490, 400));
+        s.Step(20);
+        Assert.Equal(new[] { false }, level.drops);
+        Assert.False(crate.GetComponent<PointerEvents>()!.Enabled, "a late hit leaves the crate draggable");
+        Assert.Equal(0, s.FailSounds);
+    }
 }
