@@ -31,23 +31,14 @@ public sealed class Level_71 : OwnFlagsLevel
     {
         PrepareDrag(objDragWin, percentScale, out posDefault, out targetScale, out originalScale);
         canvas = objDragWin.GetComponent<Canvas>()!;
-        posDefaultLose = ItemListDrag.Homes(objDragLose);
-        canvasLose = ItemListDrag.Canvases(objDragLose);
-        (targetScaleLose, originalScaleLose) = ItemListDrag.Scales(objDragLose, percentScaleLose);
+        ItemListDrag.Prepare(objDragLose, percentScaleLose, out posDefaultLose, out targetScaleLose, out originalScaleLose, out canvasLose);
     }
 
-    public void DragItemWin()
-    {
-        if (Decided) return;
-        DragLift.Lift(objDragWin, targetScale);
-        canvas.overrideSorting = true;
-    }
+    public void DragItemWin() => RaisedLift(objDragWin, targetScale, canvas);
 
     public void EndDragItemWin()
     {
-        canvas.overrideSorting = false;
-        if (EndDrop(objDragWin, originalScale, posDefault, DropTest.Inside(objDragWin, target, offset)) && !Decided)
-            WinFinish();
+        if (RaisedDropInside(objDragWin, originalScale, posDefault, canvas, target, offset)) WinFinish();
     }
 
     public void DragItemLose(int id)
