@@ -38,28 +38,24 @@ public sealed class Level_94 : OwnFlagsLevel
         PrepareDrag(objDrag, percentScale1, out posDefault1, out targetScale1, out originalScale1);
     }
 
-    void ShowWin()
+    // Either ending takes the place everything was aimed at away with the swap.
+    void Win()
     {
-        objWin.SetActive(false);
         objTarget.SetActive(false);
-        afterWin.SetActive(true);
+        WinFinish(objWin, afterWin);
     }
 
-    void ShowLose()
+    void Lose()
     {
-        objLose.SetActive(false);
         objTarget.SetActive(false);
-        afterLose.SetActive(true);
+        LoseFinish(objLose, afterLose, emoji: true);
     }
 
     public void DragItemWin() => RaisedLift(objDragWin, targetScale, canvas);
 
     public void EndDragItemWin()
     {
-        if (!RaisedDropInside(objDragWin, originalScale, posDefault, canvas, target, offset)) return;
-        MarkWon();
-        ShowWin();
-        DOWin();
+        if (RaisedDropInside(objDragWin, originalScale, posDefault, canvas, target, offset)) Win();
     }
 
     public void DragItem() => GuardedLift(objDrag, targetScale1);
@@ -68,26 +64,14 @@ public sealed class Level_94 : OwnFlagsLevel
     {
         int hit = EndDrop(objDrag, originalScale1, posDefault1, DropTest.FirstWithin(objDrag, offset1, targetWin, targetLose));
         if (hit < 0 || Decided) return;
-        if (hit == 0)
-        {
-            MarkWon();
-            ShowWin();
-            DOWin();
-            return;
-        }
-        MarkLost();
-        ShowLose();
-        DOLose();
-        ShowEmoji();
+        if (hit == 0) Win();
+        else Lose();
     }
 
     public override void OnUpdate()
     {
         if (Decided) return;
         base.OnUpdate();
-        MarkLost();
-        ShowLose();
-        DOLose();
-        ShowEmoji();
+        Lose();
     }
 }
