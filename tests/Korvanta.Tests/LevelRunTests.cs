@@ -6,9 +6,7 @@ namespace Korvanta.Tests;
 /// <summary>
 /// The levels played one after another from a fresh install, as a new player meets them: the first
 /// start opens level 1, each level is won by its first win path, and the win popup's next button
-/// leads on to the next level, from 1 to the last, and the end of the game follows. (A run of levels
-/// that starts later, as while levels were built in batches with gaps between them, plays the same
-/// way from its first level.)
+/// leads on to the next level, from 1 to the last, and the end of the game follows.
 /// </summary>
 [Collection("game")]
 public sealed class LevelRunTests
@@ -29,29 +27,6 @@ public sealed class LevelRunTests
         Assert.Equal("hud", run.Host.Screen);
         Assert.Equal(1, run.Host.Level);
         PlayInARow(run, runs[0]);
-    }
-
-    public static TheoryData<int> LaterRuns()
-    {
-        var data = new TheoryData<int>();
-        foreach (var r in Runs().Where(r => r.First != 1)) data.Add(r.First);
-        if (data.Count == 0) data.Add(LevelCases.NoLevels);
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(LaterRuns))]
-    public void A_later_run_of_levels_plays_in_a_row_from_its_first_level(int first)
-    {
-        if (first == LevelCases.NoLevels)
-        {
-            Assert.True(Runs().Count <= 1, "there are runs of levels after a gap, but no case was made for them");
-            return;
-        }
-        var levels = Runs().Single(r => r.First == first);
-        using var run = LevelCases.StartIn(first);
-        Assert.Equal("hud", run.Host.Screen);
-        PlayInARow(run, levels);
     }
 
     /// <summary>Wins each level of the run in turn, going on by the win popup's next button.</summary>
